@@ -1,0 +1,28 @@
+using Jigsaw.Engine.Graphics;
+
+namespace Jigsaw.Engine.Hosting;
+
+/// <summary>
+/// What the engine needs of a drawing device. The window back end implements it over MonoGame; the headless
+/// host implements it by recording. Called on the main thread only.
+/// </summary>
+public interface IGraphicsBackend
+{
+    /// <summary>The largest texture side the device takes.</summary>
+    int MaxTextureSize { get; }
+
+    /// <summary>The current resolution of the display the window is on.</summary>
+    (int Width, int Height) DisplaySize { get; }
+
+    /// <summary>Measures a line of text at a font size in pixels: width and line height.</summary>
+    (float Width, float Height) MeasureText(string text, float fontSize);
+
+    /// <summary>Draws a frame's list (uploading textures whose <see cref="Texture.Version"/> changed).</summary>
+    void Render(DrawList list);
+
+    /// <summary>The last rendered frame as PNG bytes, or null where the back end cannot read it back.</summary>
+    byte[]? CaptureFrame();
+
+    /// <summary>Frees the GPU copy of a destroyed texture.</summary>
+    void Release(Texture texture);
+}
