@@ -1,0 +1,55 @@
+using System.Text.Json;
+using System.Xml.Serialization;
+
+namespace Jigsaw.Game.Content;
+
+/// <summary>A bundle: one trading item that gives several others.</summary>
+public class StoreBundle
+{
+    [XmlElement(Order = 0)]
+    public int Version;
+
+    [XmlElement(Order = 1)]
+    public string BundleID = "";
+
+    /// <summary>The bundle's own trading item.</summary>
+    [XmlElement(Order = 2)]
+    public string TradingItemID = "";
+
+    [XmlElement(Order = 3)]
+    public bool SuppressAutoload;
+
+    /// <summary>The trading items the bundle gives; absent when the catalogue lists none.</summary>
+    [XmlElement("Items", Order = 4)]
+    public string[]? ItemsID;
+
+    public StoreBundle()
+    {
+    }
+
+    public StoreBundle(JsonElement json)
+    {
+        BundleID = CatalogueJson.Text(json, "bundle_id") ?? "";
+        Version = CatalogueJson.Int(json, "version");
+        SuppressAutoload = CatalogueJson.Flag(json, "suppress_autoload");
+        TradingItemID = CatalogueJson.Text(json, "item_id") ?? "";
+        ItemsID = CatalogueJson.TextArray(json, "items");
+    }
+
+    public TradingItem? TradingItem => Content.GetTradingItemByItemID(TradingItemID);
+
+    /// <summary>The member items in order, an empty entry for an id the catalogue does not know.</summary>
+    public List<TradingItem?> TradingItems =>
+        ItemsID == null ? new List<TradingItem?>() : ItemsID.Select(Content.GetTradingItemByItemID).ToList();
+
+    public void Update(StoreBundle newer)
+    {
+        if (newer.Version <= Version)
+            return;
+        BundleID = newer.BundleID;
+        SuppressAutoload = newer.SuppressAutoload;
+        TradingItemID = newer.TradingItemID;
+        ItemsID = newer.ItemsID;
+        Version = newer.Version;
+    }
+}
