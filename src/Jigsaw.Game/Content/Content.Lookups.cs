@@ -1,3 +1,5 @@
+using Jigsaw.Game.Puzzle;
+
 namespace Jigsaw.Game.Content;
 
 /// <summary>Look-ups on the current root. None of them loads the cache or fails: a missing catalogue, an empty
@@ -17,6 +19,9 @@ public partial class Content
             return MyImages;
         return null;
     }
+
+    /// <summary>The set of the picture being played.</summary>
+    public static PictureSet? GetActivePictureSet() => _instance == null ? null : GetPictureSet(GameState.PictureSetAlias);
 
     public static Picture? GetPictureByAliasAndIndex(string? alias, int index) =>
         _instance == null ? null : GetPictureSet(alias)?.GetPictureByAliasAndIndex(alias, index);
