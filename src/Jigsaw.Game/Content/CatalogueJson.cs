@@ -43,6 +43,13 @@ public static class CatalogueJson
         _ => false,
     };
 
+    /// <summary>Only JSON true or the text "true" in any case: the test of a document's "success", where a
+    /// doubtful answer must not merge.</summary>
+    public static bool IsTrue(JsonElement obj, string key) =>
+        TryGet(obj, key, out var value)
+        && (value.ValueKind == JsonValueKind.True
+            || (value.ValueKind == JsonValueKind.String && value.GetString()!.Equals("true", StringComparison.OrdinalIgnoreCase)));
+
     /// <summary>
     /// A value name exactly as declared, or the decimal number of a declared value. Anything else, an absent
     /// value included, is an error: a number that names no value would put an undefined state in the cache.

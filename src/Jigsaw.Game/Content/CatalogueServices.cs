@@ -1,8 +1,11 @@
+using Jigsaw.Game.Foundation;
+
 namespace Jigsaw.Game.Content;
 
 /// <summary>
 /// What the catalogue models ask of neighbours that live elsewhere in the game: the localisation store's texts,
-/// the language in use (banner images are kept per language), the deletion of a picture's saved game and the
+/// the language in use (banner images are kept per language; until the language files manager sets it, the
+/// "current_language" setting or English), the deletion of a picture's saved game and the
 /// saving of the catalogue cache. The owners of those services set these when they start; the defaults keep
 /// the catalogue usable on its own (no translations, English, nothing to delete, the cache written directly).
 /// </summary>
@@ -39,7 +42,7 @@ public static class CatalogueServices
     private static void Reset()
     {
         Translate = _ => "";
-        CurrentLanguage = () => "en";
+        CurrentLanguage = () => SettingsManager.GetString(SettingsManager.CurrentLanguage, "en");
         DeleteSaveFile = (_, _) => { };
         LoadCatalogue = ContentCache.Load;
         SaveCatalogue = ContentCache.Save;

@@ -48,7 +48,7 @@ public static partial class ContentStoreParser
             Log.Error("Catalogue: the document is not an object; nothing merged");
             return;
         }
-        if (!CatalogueJson.Flag(root, "success"))
+        if (!CatalogueJson.IsTrue(root, "success"))
         {
             Log.Warning("Catalogue: \"success\" is not true; nothing merged");
             return;

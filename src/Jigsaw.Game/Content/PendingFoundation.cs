@@ -15,14 +15,6 @@ namespace Jigsaw.Game.Foundation
             return path;
         }
     }
-
-    public static class SettingsManager
-    {
-        public static int GetInt(string key) => GameRuntime.Context.Preferences.GetInt(key);
-        public static void SetInt(string key, int value) { GameRuntime.Context.Preferences.SetInt(key, value); GameRuntime.Context.Preferences.Save(); }
-        public static DateTime GetDateTime(string key) => DateTime.TryParse(GameRuntime.Context.Preferences.GetString(key), System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var d) ? d : DateTime.MinValue;
-        public static void SetDateTime(string key, DateTime value) { GameRuntime.Context.Preferences.SetString(key, value.ToString("o")); GameRuntime.Context.Preferences.Save(); }
-    }
 }
 
 namespace Jigsaw.Game.Content
@@ -42,8 +34,3 @@ namespace Jigsaw.Game.Content
     }
 }
 
-namespace Jigsaw.Game.Foundation
-{
-    public sealed class ApplicationSettingsShim { public string ContentVersion = "0.0.0"; }
-    public static class AppVersionSaver { public static ApplicationSettingsShim AppSettings { get; } = new(); }
-}

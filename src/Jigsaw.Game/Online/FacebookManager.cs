@@ -6,8 +6,6 @@ namespace Jigsaw.Game.Online;
 /// it, and the settings keep it across runs.</summary>
 public static class FacebookManager
 {
-    private const string LastUpdateKey = "lastFBUpdate";
-
     private static DateTime _lastFBUpdate = DateTime.MinValue;
 
     static FacebookManager()
@@ -21,13 +19,13 @@ public static class FacebookManager
         get
         {
             if (_lastFBUpdate == DateTime.MinValue)
-                _lastFBUpdate = SettingsManager.GetDateTime(LastUpdateKey);
+                _lastFBUpdate = SettingsManager.GetDateTime(SettingsManager.LAST_FB_UPDATE);
             return _lastFBUpdate;
         }
         set
         {
             _lastFBUpdate = value;
-            SettingsManager.SetDateTime(LastUpdateKey, value);
+            SettingsManager.SetDateTime(SettingsManager.LAST_FB_UPDATE, value);
         }
     }
 }
