@@ -7,27 +7,19 @@ namespace Jigsaw.Game.Content;
 public class Background
 {
     private bool _UpdateCover;
-
-    [XmlElement(Order = 0)]
     public string? Name;
 
     /// <summary>File name of the image and of its cover.</summary>
-    [XmlElement(Order = 1)]
     public string? FileName;
 
     /// <summary>Server folder of the image.</summary>
-    [XmlElement(Order = 2)]
     public string? Url;
 
     /// <summary>Server folder of the cover.</summary>
-    [XmlElement(Order = 3)]
     public string? CoverUrl;
-
-    [XmlElement(Order = 4)]
     public int Version;
 
     /// <summary>The background the player chose.</summary>
-    [XmlElement(Order = 5)]
     public bool IsActive;
 
     public Background()
@@ -42,8 +34,6 @@ public class Background
         CoverUrl = CatalogueJson.Text(json, "cover_url_location") ?? "";
         Version = CatalogueJson.Int(json, "version");
     }
-
-    [XmlElement(Order = 6)]
     public bool UpdateCover
     {
         get => _UpdateCover;

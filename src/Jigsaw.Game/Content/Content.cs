@@ -17,47 +17,19 @@ public partial class Content
 
     private static Content? _instance;
     private static int _currentIndexBanner;
-
-    [XmlElement(Order = 0)]
     public bool AppVersionDeprecated;
-
-    [XmlElement(Order = 1)]
     public SerializableDictionary<string, TradingItem> TradingItems = new();
-
-    [XmlElement(Order = 2)]
     public SerializableDictionary<string, StoreBundle> StoreBundles = new();
-
-    [XmlElement(Order = 3)]
     public SerializableDictionary<string, StoreBanner> StoreBanners = new();
-
-    [XmlElement(Order = 4)]
     public SerializableDictionary<string, PictureSet> PictureSets = new();
-
-    [XmlElement(Order = 5)]
     public SerializableDictionary<string, StoreSection> StoreSections = new();
-
-    [XmlElement(Order = 6)]
     public SerializableDictionary<string, StoreCoverRibbon> StoreCoverRibbons = new();
-
-    [XmlElement(Order = 7)]
     public SerializableDictionary<string, Soundtrack> SoundTracks = new();
-
-    [XmlElement(Order = 8)]
     public SerializableDictionary<string, StoreOffer> StoreOffers = new();
-
-    [XmlElement(Order = 9)]
     public SerializableDictionary<string, StringSets> StringSetsStorage = new();
-
-    [XmlElement(Order = 10)]
     public SerializableDictionary<string, NetworkInfo> Networks = new();
-
-    [XmlElement(Order = 11)]
     public SerializableDictionary<string, Background> GameBackgrounds = new();
-
-    [XmlElement(Order = 12)]
     public SerializableDictionary<string, LocalizationLanguage> LocalizationFiles = new();
-
-    [XmlElement(Order = 13)]
     public SerializableDictionary<string, PackagesListContent> PackagesDirectoriesContent = new();
 
     static Content()

@@ -48,7 +48,7 @@ public class DateFrame
         }
     }
 
-    [XmlElement("StartDateString", Order = 0)]
+    [XmlElement("StartDateString")]
     public string StartDateString
     {
         get => StartDate == DateTime.MinValue ? "" : Format(StartDate);
@@ -59,7 +59,7 @@ public class DateFrame
         }
     }
 
-    [XmlElement("EndDateString", Order = 1)]
+    [XmlElement("EndDateString")]
     public string EndDateString
     {
         get => EndDate == DateTime.MaxValue ? "" : Format(EndDate);

@@ -17,22 +17,14 @@ public class LocalizationLanguage
         /// <summary>The catalogue has a newer version.</summary>
         EXPIRED = 3,
     }
-
-    [XmlElement(Order = 0)]
     public STATUS DownloadingStatus;
 
     /// <summary>Language code; the key of the entry.</summary>
-    [XmlElement(Order = 1)]
     public string? Name;
-
-    [XmlElement(Order = 2)]
     public bool download = true;
-
-    [XmlElement(Order = 3)]
     public int version;
 
     /// <summary>The file's path on the content server, relative to the server root.</summary>
-    [XmlElement(Order = 4)]
     public string? path;
 
     public LocalizationLanguage()

@@ -6,19 +6,10 @@ namespace Jigsaw.Game.Content;
 /// <summary>An advert network's settings; its weight steers the rewarded-video request limit.</summary>
 public class NetworkInfo
 {
-    [XmlElement(Order = 0)]
     public string NetworkName = "";
-
-    [XmlElement(Order = 1)]
     public int Version;
-
-    [XmlElement(Order = 2)]
     public int weight = 100;
-
-    [XmlElement(Order = 3)]
     public string PlacementId = "";
-
-    [XmlElement(Order = 4)]
     public bool needDisplay;
 
     public NetworkInfo()

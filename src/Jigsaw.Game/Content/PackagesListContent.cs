@@ -8,13 +8,8 @@ namespace Jigsaw.Game.Content;
 public class PackagesListContent
 {
     /// <summary>The kind of entry as the listing gives it.</summary>
-    [XmlElement(Order = 0)]
     public string? type;
-
-    [XmlElement(Order = 1)]
     public string? Name;
-
-    [XmlElement(Order = 2)]
     public SerializableDictionary<string, PackagesListContent> ContentStoreDictionary = new();
 
     public PackagesListContent()

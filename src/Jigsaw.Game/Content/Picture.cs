@@ -20,32 +20,32 @@ public class Picture : PictureFile
     private Dictionary<int, PictureStatusState>? _statusRotationOn;
 
     /// <summary>Older per-difficulty marks, kept in the cache only.</summary>
-    [XmlElement("Status", Order = 3)]
+    [XmlElement("Status")]
     public SerializableDictionary<int, PictureStatusState> Status = new();
 
-    [XmlElement("PieceRotation", Order = 4)]
+    [XmlElement("PieceRotation")]
     public SerializableDictionary<int, bool> PieceRotation = new();
 
     /// <summary>The picture can be played without owning its set.</summary>
     [XmlAttribute("free")]
     public bool IsStrictlyFree;
 
-    [XmlElement("TranslationDescriptionKey", Order = 5)]
+    [XmlElement("TranslationDescriptionKey")]
     public string TranslationDescriptionKey = "";
 
-    [XmlElement("Description", Order = 6)]
+    [XmlElement("Description")]
     public string Description = "";
 
-    [XmlElement("DateCreation", Order = 7)]
+    [XmlElement("DateCreation")]
     public DateTime DateCreation = DateTime.MinValue;
 
-    [XmlElement("DateFrame", Order = 8)]
+    [XmlElement("DateFrame")]
     public DateFrame DateFrame = new();
 
-    [XmlElement("VisibilityDateFrame", Order = 9)]
+    [XmlElement("VisibilityDateFrame")]
     public DateFrame VisibilityDateFrame = new();
 
-    [XmlElement("FreeDateFrame", Order = 10)]
+    [XmlElement("FreeDateFrame")]
     public DateFrame FreeDateFrame = DateFrame.Expired;
 
     public Picture()
@@ -67,7 +67,7 @@ public class Picture : PictureFile
     }
 
     /// <summary>The cover must be downloaded again.</summary>
-    [XmlElement("UpdateCover", Order = 11)]
+    [XmlElement("UpdateCover")]
     public bool UpdateCover
     {
         get => _UpdateCover;

@@ -9,14 +9,14 @@ public class PictureFile
     /// <summary>The server's per-set folder of pictures prepared for this platform.</summary>
     public const string DefaultAndroidFolder = "6_default_android";
 
-    [XmlElement("Index", Order = 0)]
+    [XmlElement("Index")]
     public int IndexInPictureSet;
 
-    [XmlElement("Package", Order = 1)]
+    [XmlElement("Package")]
     public string PictureSetAlias = "";
 
     /// <summary>The number of the image file; the file name uses this number plus one.</summary>
-    [XmlElement("Image", Order = 2)]
+    [XmlElement("Image")]
     public int ImageFileIndex;
 
     public PictureFile()

@@ -14,40 +14,40 @@ public partial class PictureSet
     private bool _UpdateCover;
     private string? name;
 
-    [XmlElement("Version", Order = 0)]
+    [XmlElement("Version")]
     public int Version;
 
     /// <summary>Slot of the picture whose cover is the set's cover.</summary>
-    [XmlElement("CoverIndex", Order = 1)]
+    [XmlElement("CoverIndex")]
     public int CoverIndex;
 
-    [XmlElement("CoverIndexIsRandomized", Order = 2)]
+    [XmlElement("CoverIndexIsRandomized")]
     public bool CoverIndexIsRandomized;
 
-    [XmlElement("LocalizationNameId", Order = 3)]
+    [XmlElement("LocalizationNameId")]
     public string LocalizationNameId = "";
 
-    [XmlElement("LocalizationDescriptionId", Order = 4)]
+    [XmlElement("LocalizationDescriptionId")]
     public string LocalizationDescriptionId = "";
 
     /// <summary>Days on which the set is on sale and current.</summary>
-    [XmlElement("DateFrame", Order = 5)]
+    [XmlElement("DateFrame")]
     public DateFrame DateFrame = new();
 
     /// <summary>First time the set became available on this device.</summary>
-    [XmlElement("DateCreation", Order = 6)]
+    [XmlElement("DateCreation")]
     public DateTime DateCreation = DateTime.MinValue;
 
     [XmlAttribute("Alias")]
     public string? Alias;
 
-    [XmlElement("Description", Order = 7)]
+    [XmlElement("Description")]
     public string Description = "";
 
-    [XmlElement("Status", Order = 8)]
+    [XmlElement("Status")]
     public PictureSetStatus Status;
 
-    [XmlElement("PictureSetType", Order = 9)]
+    [XmlElement("PictureSetType")]
     public PictureSetType PictureSetType;
 
     /// <summary>Number of picture slots.</summary>
@@ -63,23 +63,23 @@ public partial class PictureSet
     [XmlIgnore]
     public int _availableSize = -1;
 
-    [XmlElement("HideLocked", Order = 10)]
+    [XmlElement("HideLocked")]
     public bool HideLocked;
 
-    [XmlElement("ShowLockIcon", Order = 11)]
+    [XmlElement("ShowLockIcon")]
     public bool ShowLockIcon;
 
-    [XmlElement("SuppressStatusPaid", Order = 12)]
+    [XmlElement("SuppressStatusPaid")]
     public bool SuppressStatusPaid;
 
-    [XmlElement("_ribbonID", Order = 13)]
+    [XmlElement("_ribbonID")]
     public string _ribbonID = "";
 
-    [XmlElement("_itemID", Order = 14)]
+    [XmlElement("_itemID")]
     public string _itemID = "";
 
     /// <summary>The set may be shown at all.</summary>
-    [XmlElement("Availability", Order = 15)]
+    [XmlElement("Availability")]
     public bool Availability = true;
 
     [XmlAttribute("_freePictures")]
@@ -93,7 +93,7 @@ public partial class PictureSet
     public int _presetCoverIndex = -1;
 
     /// <summary>The slots; an empty slot holds no picture.</summary>
-    [XmlArray("Pictures", Order = 16)]
+    [XmlArray("Pictures")]
     [XmlArrayItem("Picture", IsNullable = true)]
     public Picture?[] Pictures = System.Array.Empty<Picture?>();
 
@@ -115,14 +115,14 @@ public partial class PictureSet
         _couldBePurchased = false;
     }
 
-    [XmlElement("UpdateCover", Order = 17)]
+    [XmlElement("UpdateCover")]
     public bool UpdateCover
     {
         get => _UpdateCover;
         set => _UpdateCover = value;
     }
 
-    [XmlElement("Name", Order = 18)]
+    [XmlElement("Name")]
     public string? Name
     {
         get => name;

@@ -6,18 +6,13 @@ namespace Jigsaw.Game.Content;
 /// <summary>A music track the game can download and play.</summary>
 public class Soundtrack
 {
-    [XmlElement(Order = 0)]
     public string TrackId = "";
 
     /// <summary>Server folder of the file.</summary>
-    [XmlElement(Order = 1)]
     public string TrackUrl = "";
-
-    [XmlElement(Order = 2)]
     public string FileName = "";
 
     /// <summary>Size of the file in bytes; a smaller local copy is downloaded again.</summary>
-    [XmlElement(Order = 3)]
     public int TrackLength;
 
     public Soundtrack()

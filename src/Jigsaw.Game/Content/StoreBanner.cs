@@ -8,51 +8,29 @@ namespace Jigsaw.Game.Content;
 public class StoreBanner
 {
     private bool _UpdateCover;
-
-    [XmlElement(Order = 0)]
     public int Version;
-
-    [XmlElement(Order = 1)]
     public string BannerID = "";
 
     /// <summary>The trading item the banner sells; "" for none.</summary>
-    [XmlElement(Order = 2)]
     public string ItemID = "";
 
     /// <summary>Server-relative address of the banner image.</summary>
-    [XmlElement(Order = 3)]
     public string ImageURL = "";
-
-    [XmlElement(Order = 4)]
     public string FullScreenURL = "";
 
     /// <summary>The page the banner opens in the browser; see <see cref="OpenableUrl"/>.</summary>
-    [XmlElement(Order = 5)]
     public string OpenUrl = "";
-
-    [XmlElement(Order = 6)]
     public string PackageAlias = "";
-
-    [XmlElement(Order = 7)]
     public XmlVector2 Size;
-
-    [XmlElement(Order = 8)]
     public bool ShowText;
 
     /// <summary>Left and bottom of the price label.</summary>
-    [XmlElement(Order = 9)]
     public XmlVector2 TextPosition;
-
-    [XmlElement(Order = 10)]
     public XmlColor32 TextColor;
-
-    [XmlElement(Order = 11)]
     public XmlVector2 TextFieldSize;
-
-    [XmlElement(Order = 12)]
     public int FontSize;
 
-    [XmlArray("Intercepts", Order = 13)]
+    [XmlArray("Intercepts")]
     [XmlArrayItem("Item")]
     public string[] InterceptsIDs = System.Array.Empty<string>();
 
@@ -81,8 +59,6 @@ public class StoreBanner
         FullScreenURL = CatalogueJson.Text(json, "fullscreen_url") ?? "";
         InterceptsIDs = CatalogueJson.TextArray(json, "intercepts") ?? System.Array.Empty<string>();
     }
-
-    [XmlElement(Order = 14)]
     public bool UpdateCover
     {
         get => _UpdateCover;
@@ -102,6 +78,7 @@ public class StoreBanner
 
     public string Text => ShowText ? TradingItem?.LocalizedCost ?? "" : "";
 
+    [XmlIgnore]
     public List<TradingItem?> Intercepts => InterceptsIDs.Select(Content.GetTradingItemByItemID).ToList();
 
     public bool CanIntercept(string itemId)

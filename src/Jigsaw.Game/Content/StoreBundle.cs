@@ -6,21 +6,15 @@ namespace Jigsaw.Game.Content;
 /// <summary>A bundle: one trading item that gives several others.</summary>
 public class StoreBundle
 {
-    [XmlElement(Order = 0)]
     public int Version;
-
-    [XmlElement(Order = 1)]
     public string BundleID = "";
 
     /// <summary>The bundle's own trading item.</summary>
-    [XmlElement(Order = 2)]
     public string TradingItemID = "";
-
-    [XmlElement(Order = 3)]
     public bool SuppressAutoload;
 
     /// <summary>The trading items the bundle gives; absent when the catalogue lists none.</summary>
-    [XmlElement("Items", Order = 4)]
+    [XmlElement("Items")]
     public string[]? ItemsID;
 
     public StoreBundle()
@@ -39,6 +33,7 @@ public class StoreBundle
     public TradingItem? TradingItem => Content.GetTradingItemByItemID(TradingItemID);
 
     /// <summary>The member items in order, an empty entry for an id the catalogue does not know.</summary>
+    [XmlIgnore]
     public List<TradingItem?> TradingItems =>
         ItemsID == null ? new List<TradingItem?>() : ItemsID.Select(Content.GetTradingItemByItemID).ToList();
 

@@ -7,21 +7,14 @@ namespace Jigsaw.Game.Content;
 /// <summary>A ribbon drawn over a set's cover in the store.</summary>
 public class StoreCoverRibbon
 {
-    [XmlElement(Order = 0)]
     public int Version;
-
-    [XmlElement(Order = 1)]
     public string RibbonID = "";
 
     /// <summary>Server-relative address of the ribbon image.</summary>
-    [XmlElement(Order = 2)]
     public string ImageURL = "";
 
     /// <summary>Left and bottom.</summary>
-    [XmlElement(Order = 3)]
     public XmlVector2 Position;
-
-    [XmlElement(Order = 4)]
     public XmlColor32 RibbonColor = Color32.White;
 
     public StoreCoverRibbon()

@@ -6,27 +6,16 @@ namespace Jigsaw.Game.Content;
 /// <summary>A special offer of the catalogue.</summary>
 public class StoreOffer
 {
-    [XmlElement(Order = 0)]
     public string Alias = "";
-
-    [XmlElement(Order = 1)]
     public int Version;
-
-    [XmlElement(Order = 2)]
     public StoreOfferType Type;
 
     /// <summary>The trading item on offer.</summary>
-    [XmlElement(Order = 3)]
     public string ItemID = "";
-
-    [XmlElement(Order = 4)]
     public string Text = "";
-
-    [XmlElement(Order = 5)]
     public string Button = "";
 
     /// <summary>The picture set of an unlock offer.</summary>
-    [XmlElement(Order = 6)]
     public string PackageID = "";
 
     public StoreOffer()

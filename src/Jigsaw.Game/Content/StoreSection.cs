@@ -8,30 +8,20 @@ namespace Jigsaw.Game.Content;
 /// <summary>A section of the store: a row of picture sets or of banners, ordered by priority then name.</summary>
 public class StoreSection : IComparable
 {
-    [XmlElement(Order = 0)]
     public int Version;
-
-    [XmlElement(Order = 1)]
     public string SectionID = "";
-
-    [XmlElement(Order = 2)]
     public string Name = "";
 
     /// <summary>Sort weight; higher comes first.</summary>
-    [XmlElement(Order = 3)]
     public int OrderPriority;
-
-    [XmlElement(Order = 4)]
     public StoreSectionContentType ContentType;
-
-    [XmlElement(Order = 5)]
     public string LocalizationNameId = "";
 
     [XmlAttribute]
     public bool AlwaysShowInFilter;
 
     /// <summary>Picture-set aliases (for a set section) or banner ids, in display order.</summary>
-    [XmlElement("Content", Order = 6)]
+    [XmlElement("Content")]
     public string[] ContentIDs = System.Array.Empty<string>();
 
     public StoreSection()
@@ -59,6 +49,7 @@ public class StoreSection : IComparable
 
     /// <summary>The sets of a set section in order. Ids the catalogue does not know are left out, so a screen
     /// never meets an empty entry.</summary>
+    [XmlIgnore]
     public List<PictureSet> PictureSets
     {
         get
@@ -75,6 +66,7 @@ public class StoreSection : IComparable
         }
     }
 
+    [XmlIgnore]
     public List<StoreBanner> Banners
     {
         get

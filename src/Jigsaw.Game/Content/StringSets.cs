@@ -7,10 +7,7 @@ namespace Jigsaw.Game.Content;
 /// <summary>A named table of texts sent with the catalogue.</summary>
 public class StringSets
 {
-    [XmlElement(Order = 0)]
     public string SetId = "";
-
-    [XmlElement(Order = 1)]
     public SerializableDictionary<string, string> Items = new();
 
     public StringSets()

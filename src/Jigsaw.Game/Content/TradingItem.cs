@@ -7,41 +7,24 @@ namespace Jigsaw.Game.Content;
 /// <summary>Something the store sells, and at what price: for money or for coins.</summary>
 public class TradingItem
 {
-    [XmlElement(Order = 0)]
     public string ItemID = "";
-
-    [XmlElement(Order = 1)]
     public string Name = "";
-
-    [XmlElement(Order = 2)]
     public string Description = "";
-
-    [XmlElement(Order = 3)]
     public int Version;
 
     /// <summary>Id of the product in the item inventory and the store item registry.</summary>
-    [XmlElement(Order = 4)]
     public string ProductID = "";
 
     /// <summary>Price in money.</summary>
-    [XmlElement(Order = 5)]
     public float Cost;
 
     /// <summary>Price in coins.</summary>
-    [XmlElement(Order = 6)]
     public int VirtualCost;
 
     /// <summary>Coins that a coin pack gives.</summary>
-    [XmlElement(Order = 7)]
     public int CurrencyCount;
-
-    [XmlElement(Order = 8)]
     public bool IsAvailable;
-
-    [XmlElement(Order = 9)]
     public TIPurchaseType PurchaseType = TIPurchaseType.VIRTUAL_CURRENCY;
-
-    [XmlElement(Order = 10)]
     public TIUsageType UsageType = TIUsageType.SINGLE;
 
     public TradingItem()
