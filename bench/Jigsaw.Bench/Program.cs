@@ -1,8 +1,15 @@
 using BenchmarkDotNet.Running;
+using Jigsaw.Bench.Cutting;
 
 namespace Jigsaw.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "cut-dump")
+            return CutDump.Run(args[1..]);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }
