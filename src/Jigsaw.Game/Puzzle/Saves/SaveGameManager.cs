@@ -171,6 +171,9 @@ public static class SaveGameManager
         {
             Directory.CreateDirectory(SavePaths.SavedGamesPath);
             initialized = true;
+            // Temp files of writes a crash cut short: the files they were to replace are whole.
+            foreach (string temp in Directory.EnumerateFiles(SavePaths.SavedGamesPath, saveFileNamePattern + ".*" + Jigsaw.Engine.Services.AtomicFile.TempSuffix))
+                SaveXml.Delete(temp);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
