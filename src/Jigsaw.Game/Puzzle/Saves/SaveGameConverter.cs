@@ -12,7 +12,7 @@ public static partial class SaveGameConverter
 {
     /// <summary>
     /// Adapts <paramref name="state"/> in place and returns it; null when it cannot be adapted: its recorded
-    /// size is negative or larger than its entries, or it has no recorded size and its piece count is on no
+    /// size is negative or larger than its entries (entries beyond it are dropped), or it has no recorded size and its piece count is on no
     /// known board. The caller then starts the game anew.
     /// </summary>
     public static PuzzleState? Import(PuzzleState state)
@@ -28,6 +28,13 @@ public static partial class SaveGameConverter
         }
         if (!TryOldBoard(state, size, out int ox, out int oy))
             return null;
+        if (pieces.Length > ox * oy)
+        {
+            // Entries beyond the board have no piece to restore and would never be refreshed.
+            GameRuntime.Log.Warning($"A saved game of a {ox} × {oy} board has {pieces.Length} piece entries; the extra ones are dropped");
+            Array.Resize(ref pieces, ox * oy);
+            state.pieces = pieces;
+        }
         if (ox != nx || oy != ny)
             state.pieces = Convert(pieces, ox, oy, nx, ny);
         PutOnePieceAsideWhenAssembled(state.pieces, nx);

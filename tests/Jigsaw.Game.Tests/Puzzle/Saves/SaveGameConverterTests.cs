@@ -144,6 +144,15 @@ public sealed class SaveGameConverterTests : SavesTestBase
     }
 
     [Fact]
+    public void Entries_beyond_the_recorded_board_are_dropped()
+    {
+        var state = Assembled(12, 7);
+        state.pieces = [.. state.pieces, new PuzzlePieceState(0, 1, 1)];
+
+        Assert.Equal(84, SaveGameConverter.Import(state)!.pieces.Length);
+    }
+
+    [Fact]
     public void Loading_a_file_the_converter_refuses_keeps_it_aside_and_starts_anew()
     {
         string path = SavePath("A_3_4");
