@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Jigsaw.Engine.Hosting;
 
 namespace Jigsaw.Engine.Graphics;
@@ -11,6 +10,7 @@ namespace Jigsaw.Engine.Graphics;
 /// </summary>
 public sealed class DrawContext
 {
+    private readonly Dictionary<Texture, int> _textureOrder = new();
     private DrawList _list = null!;
     private DrawSortKey[] _keys = new DrawSortKey[256];
     private Camera.Mapping _mapping;
@@ -45,7 +45,7 @@ public sealed class DrawContext
         int index = _list.Count - 1;
         if (index >= _keys.Length)
             Array.Resize(ref _keys, Math.Max(index + 1, _keys.Length * 2));
-        _keys[index] = new DrawSortKey(source.SortingOrder, source.Depth, texture == null ? 0 : RuntimeHelpers.GetHashCode(texture), _sequence++);
+        _keys[index] = new DrawSortKey(source.SortingOrder, source.Depth, TextureKey(texture), _sequence++);
         return ref item;
     }
 
@@ -90,8 +90,23 @@ public sealed class DrawContext
 
     internal void BeginCamera(Camera camera, Camera.Mapping mapping)
     {
+        _textureOrder.Clear();
         Camera = camera;
         _mapping = mapping;
+    }
+
+    /// <summary>Textures rank by their first use in the camera's pass: items gather by texture, the same way on
+    /// every run.</summary>
+    private int TextureKey(Texture? texture)
+    {
+        if (texture == null)
+            return 0;
+        if (!_textureOrder.TryGetValue(texture, out int key))
+        {
+            key = _textureOrder.Count + 1;
+            _textureOrder.Add(texture, key);
+        }
+        return key;
     }
 
     internal void SetClip(PixelRect clip) => _clip = clip;

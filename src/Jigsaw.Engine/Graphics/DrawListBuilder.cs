@@ -49,7 +49,7 @@ internal sealed class DrawListBuilder
                 var renderer = renderers[i];
                 if (!renderer.IsRunning || renderer.DestroyPending || !camera.SeesLayer(renderer.GameObject.Layer))
                     continue;
-                if (!TryClip(renderer, mapping, viewportClip, out var clip))
+                if (!TryClip(renderer, mapping, viewport, viewportClip, out var clip))
                     continue;
                 _context.SetClip(clip);
                 try
@@ -92,7 +92,7 @@ internal sealed class DrawListBuilder
 
     /// <summary>The screen clip of a renderer: its world clip rectangle and the viewport, intersected. False when
     /// nothing of it can show.</summary>
-    private static bool TryClip(Renderer renderer, Camera.Mapping mapping, PixelRect viewportClip, out PixelRect clip)
+    private static bool TryClip(Renderer renderer, Camera.Mapping mapping, PixelRect viewport, PixelRect viewportClip, out PixelRect clip)
     {
         clip = viewportClip;
         if (renderer.ClipRect is not { } world)
@@ -101,13 +101,10 @@ internal sealed class DrawListBuilder
         var bottomRight = mapping.WorldToScreen(new Vector3(world.XMax, world.Y, 0f));
         int left = (int)MathF.Floor(topLeft.X), top = (int)MathF.Floor(topLeft.Y);
         int right = (int)MathF.Ceiling(bottomRight.X), bottom = (int)MathF.Ceiling(bottomRight.Y);
-        if (!viewportClip.IsEmpty)
-        {
-            left = Math.Max(left, viewportClip.X);
-            top = Math.Max(top, viewportClip.Y);
-            right = Math.Min(right, viewportClip.X + viewportClip.Width);
-            bottom = Math.Min(bottom, viewportClip.Y + viewportClip.Height);
-        }
+        left = Math.Max(left, viewport.X);
+        top = Math.Max(top, viewport.Y);
+        right = Math.Min(right, viewport.X + viewport.Width);
+        bottom = Math.Min(bottom, viewport.Y + viewport.Height);
         clip = new PixelRect(left, top, right - left, bottom - top);
         return !clip.IsEmpty;
     }

@@ -12,7 +12,8 @@ namespace Jigsaw.Engine.Scenes;
 /// <item><see cref="WaitUntil"/>, <see cref="WaitWhile"/>, a <see cref="CustomWait"/> such as a scene load.</item>
 /// <item>another <see cref="IEnumerator"/>: it runs at once as a nested routine of the same owner; this routine
 /// goes on, in the same pass, the moment the nested one ends. Stopping this routine stops the nested one.</item>
-/// <item>another <see cref="Routine"/>: resume in the first routine pass after it is done.</item>
+/// <item>another <see cref="Routine"/>: resume in the first routine pass that finds it done (the same pass
+/// when it ends earlier in it).</item>
 /// </list>
 /// A routine is itself a <see cref="CustomWait"/> that keeps waiting until it is done.
 /// </summary>

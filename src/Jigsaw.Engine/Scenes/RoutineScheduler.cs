@@ -8,6 +8,10 @@ namespace Jigsaw.Engine.Scenes;
 /// </summary>
 internal sealed class RoutineScheduler
 {
+    /// <summary>Timed waits end this close to their target, so a frame step rounded to clock ticks (1/60 s is
+    /// 166,666 ticks) still ends a wait on the frame the arithmetic says.</summary>
+    private const double TimeTolerance = 1e-5;
+
     private readonly SceneSystem _system;
     private readonly List<Component> _owners = new();
     private Component[] _ownerBuffer = new Component[16];
@@ -107,8 +111,8 @@ internal sealed class RoutineScheduler
         {
             return routine.Wait switch
             {
-                RoutineWait.ScaledTime => time.Time >= routine.Target,
-                RoutineWait.UnscaledTime => time.UnscaledTime >= routine.Target,
+                RoutineWait.ScaledTime => time.Time + TimeTolerance >= routine.Target,
+                RoutineWait.UnscaledTime => time.UnscaledTime + TimeTolerance >= routine.Target,
                 RoutineWait.Until => routine.Condition!(),
                 RoutineWait.While => !routine.Condition!(),
                 RoutineWait.Custom => !routine.Custom!.KeepWaiting,
