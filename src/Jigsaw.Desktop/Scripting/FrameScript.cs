@@ -86,7 +86,7 @@ public sealed class FrameScript
                 return e with { Amount = Number(args[0]) };
             case ScriptAction.Key or ScriptAction.KeyDown or ScriptAction.KeyUp:
                 Expect(1);
-                if (!Enum.TryParse<Key>(args[0], ignoreCase: false, out var key) || key == Key.None || !Enum.IsDefined(key) || int.TryParse(args[0], out _))
+                if (!Enum.TryParse<Key>(args[0], ignoreCase: false, out var key) || key == Key.None || key.ToString() != args[0])
                     throw Fail($"unknown key '{args[0]}'");
                 return e with { Key = key };
             case ScriptAction.Text:
