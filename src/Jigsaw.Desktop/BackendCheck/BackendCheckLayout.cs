@@ -40,6 +40,11 @@ public sealed record BackendCheckLayout(int ScreenWidth, int ScreenHeight)
 
     public static readonly Color32 LabelColor = Color32.White;
 
+    /// <summary>The square drawn under a pointer while it is down, so a test can see input arrive.</summary>
+    public static readonly Color32 PointerColor = new(230, 60, 160, 255);
+
+    public const int PointerMarkSize = 16;
+
     /// <summary>The upright texture's screen rectangle.</summary>
     public PixelRect Upright => new(ScreenWidth / 2 - 272, ScreenHeight / 2 - 170, TextureWidth, TextureHeight);
 
@@ -59,6 +64,9 @@ public sealed record BackendCheckLayout(int ScreenWidth, int ScreenHeight)
         int width = (int)(track.Width * Math.Clamp(frame / (float)FillFrames, 0f, 1f));
         return new PixelRect(track.X, track.Y, width, track.Height);
     }
+
+    public static PixelRect PointerMark(int x, int y) =>
+        new(x - PointerMarkSize / 2, y - PointerMarkSize / 2, PointerMarkSize, PointerMarkSize);
 
     /// <summary>The checker texture's pixel at (x, y), row 0 at the bottom.</summary>
     public static Color32 TexturePixel(int x, int y)

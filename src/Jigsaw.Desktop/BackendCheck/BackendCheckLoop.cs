@@ -6,7 +6,7 @@ namespace Jigsaw.Desktop.BackendCheck;
 
 /// <summary>
 /// A small built-in engine loop that draws the fixed check scene of <see cref="BackendCheckLayout"/>: a loading
-/// picture with a filling bar. It stands in for the game until the game's loop is wired in, and stays as the
+/// picture with a filling bar, and a mark under each pointer that is down. It stands in for the game until the game's loop is wired in, and stays as the
 /// window tests' fixed scene behind "--backend-check". Escape closes it.
 /// </summary>
 public sealed class BackendCheckLoop : IEngineLoop
@@ -70,6 +70,14 @@ public sealed class BackendCheckLoop : IEngineLoop
             ref var fill = ref AddSolid(list, layout.Track, Color.FromColor32(BackendCheckLayout.Fill));
             fill.Clip = fillClip;
             fill.SourceName = "fill";
+        }
+
+        foreach (var pointer in input.Pointers)
+        {
+            if (!pointer.Down)
+                continue;
+            var mark = BackendCheckLayout.PointerMark((int)pointer.Position.X, (int)pointer.Position.Y);
+            AddSolid(list, mark, Color.FromColor32(BackendCheckLayout.PointerColor)).SourceName = "pointer";
         }
     }
 

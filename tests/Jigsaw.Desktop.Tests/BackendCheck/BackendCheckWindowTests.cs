@@ -48,7 +48,7 @@ public sealed class BackendCheckWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void Script_takes_screenshots_at_its_frames_and_its_escape_key_closes_the_window()
+    public void Script_input_reaches_the_scene_screenshots_come_at_their_frames_and_escape_closes_the_window()
     {
         string early = Path.Combine(DesktopProcess.ArtifactsFolder, "script-frame10.png");
         string late = Path.Combine(DesktopProcess.ArtifactsFolder, "script-frame40.png");
@@ -57,9 +57,11 @@ public sealed class BackendCheckWindowTests : IDisposable
             File.Delete(file);
         string script = Path.Combine(_temp, "check.script");
         File.WriteAllText(script, $"""
-            # the bar fills over 60 frames; Escape closes the check scene
+            # the bar fills over 60 frames; a pointer that is down is marked; Escape closes the check scene
+            frame 5 down 100 600
+            frame 8 move 200 620
             frame 10 screenshot {early}
-            frame 12 move 640 360
+            frame 30 up 200 620
             frame 40 screenshot {late}
             frame 45 key Escape
             frame 90 screenshot {never}
@@ -75,6 +77,10 @@ public sealed class BackendCheckWindowTests : IDisposable
         int x = track.X + track.Width * 3 / 10, y = track.Y + track.Height / 2;
         Assert.NotEqual(Layout.Fill, first.At(x, y));
         second.AssertColor(Layout.Fill, x, y, "fill at frame 40");
+
+        first.AssertColor(Layout.PointerColor, 200, 620, "mark under the held pointer");
+        first.AssertColor(Layout.Background, 100, 600, "where the pointer was before it moved");
+        second.AssertColor(Layout.Background, 200, 620, "where the pointer was let go");
     }
 
     [Fact]
