@@ -25,9 +25,9 @@ public static class DesktopProcess
 
     public static string? XvfbRun => FindOnPath("xvfb-run");
 
-    /// <summary>Runs the executable with the given arguments; <paramref name="withoutDisplay"/> removes the
-    /// display variables to see the refusal.</summary>
-    public static Result Run(IEnumerable<string> args, bool withoutDisplay = false)
+    /// <summary>Runs the executable with the given arguments and extra environment variables;
+    /// <paramref name="withoutDisplay"/> removes the display variables to see the refusal.</summary>
+    public static Result Run(IEnumerable<string> args, bool withoutDisplay = false, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo
         {
@@ -49,6 +49,8 @@ public static class DesktopProcess
         start.ArgumentList.Add(ExecutablePath);
         foreach (string a in args)
             start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         if (withoutDisplay)
         {
             start.Environment.Remove("DISPLAY");

@@ -83,6 +83,18 @@ public sealed class BackendCheckWindowTests : IDisposable
         second.AssertColor(Layout.Background, 200, 620, "where the pointer was let go");
     }
 
+    [WindowFact]
+    public void Without_a_sound_device_the_window_runs_silent_and_says_so()
+    {
+        // An OpenAL output that does not exist stands for a machine without a sound card.
+        var quiet = new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "no-such-output" };
+
+        var run = DesktopProcess.Run(["--backend-check", "--frames", "3", "--data-dir", _temp], environment: quiet);
+
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}; stderr:\n{run.StandardError}");
+        Assert.Contains("No audio device", run.StandardError);
+    }
+
     [Fact]
     public void Without_a_display_the_executable_says_so_in_one_line_and_exits_with_code_2()
     {
