@@ -1,4 +1,20 @@
-var builder = WebApplication.CreateBuilder(args);
-var app = builder.Build();
-app.MapGet("/", () => "stand-in");
-app.Run("http://127.0.0.1:8080");
+using Jigsaw.StandIn;
+
+var line = CommandLine.Parse(args, out string? error);
+if (line is null)
+{
+    Console.Error.WriteLine(error);
+    return 2;
+}
+
+using var stop = new ManualResetEventSlim();
+Console.CancelKeyPress += (_, e) =>
+{
+    e.Cancel = true;
+    stop.Set();
+};
+await using var server = StandInServer.Start(line.Content, line.Port, line.Root, logToConsole: true);
+Console.WriteLine($"Stand-in content server at {server.BaseUrl} serving {server.ContentFolder}");
+Console.WriteLine($"Play against it: --content-server {server.BaseUrl}   (Ctrl+C stops)");
+stop.Wait();
+return 0;
