@@ -10,7 +10,7 @@ public sealed partial class WebClient
     /// One transfer, shared by the asynchronous and the blocking requests. Network and server failures come back
     /// as failed answers; only a cancellation of <paramref name="token"/> (abort or deadline) is thrown.
     /// </summary>
-    private async Task<WebAnswer> TransferAsync(HttpMethod method, string url, WebRequest? progress, string? targetPath,
+    private async Task<WebAnswer> TransferAsync(HttpMethod method, string url, WebTransfer? progress, string? targetPath,
         CancellationToken token, TimeSpan? idleTimeout)
     {
         if (url.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
@@ -67,7 +67,7 @@ public sealed partial class WebClient
         }
     }
 
-    private async Task<(byte[]? Bytes, string? Error)> ReadBodyAsync(Stream body, long? length, WebRequest? progress,
+    private async Task<(byte[]? Bytes, string? Error)> ReadBodyAsync(Stream body, long? length, WebTransfer? progress,
         CancellationTokenSource idle, TimeSpan? idleTimeout)
     {
         using var memory = length is > 0 and <= int.MaxValue ? new MemoryStream((int)length.Value) : new MemoryStream();
@@ -89,7 +89,7 @@ public sealed partial class WebClient
         return (memory.ToArray(), null);
     }
 
-    private async Task<WebAnswer> ReadLocalFileAsync(string url, HttpMethod method, WebRequest? progress, string? targetPath, CancellationToken token)
+    private async Task<WebAnswer> ReadLocalFileAsync(string url, HttpMethod method, WebTransfer? progress, string? targetPath, CancellationToken token)
     {
         string path = LocalPathOf(url);
         if (!File.Exists(path))

@@ -7,7 +7,7 @@ namespace Jigsaw.Engine.Services.Web;
 /// The engine's HTTP client. Asynchronous requests (<see cref="Get"/>, <see cref="Download"/>) run on the
 /// thread pool; their answers queue up and are handed to the main thread by <see cref="Poll"/>, which the engine
 /// loop calls once per frame before it runs routines, so callbacks run on the main thread and a routine that
-/// waits on <see cref="WebRequest.IsDone"/> resumes in the frame the answer was handed over. The blocking
+/// waits on <see cref="WebTransfer.IsDone"/> resumes in the frame the answer was handed over. The blocking
 /// requests (<see cref="HeadBlocking"/>, <see cref="GetBlocking"/>) wait on the calling thread with a time-out.
 /// A status outside 200-299 is a failure in both kinds. One instance per host; nothing is static.
 /// </summary>
@@ -17,7 +17,7 @@ public sealed partial class WebClient : IDisposable
     private readonly WebClientOptions _options;
     private readonly IReachability _reachability;
     private readonly UrlOpener _opener;
-    private readonly ConcurrentQueue<(WebRequest Request, WebAnswer Answer)> _finished = new();
+    private readonly ConcurrentQueue<(WebTransfer Request, WebAnswer Answer)> _finished = new();
     private readonly CancellationTokenSource _life = new();
     private int _inFlight;
     private bool _disposed;
@@ -44,16 +44,16 @@ public sealed partial class WebClient : IDisposable
     /// <summary>Answers that have arrived and wait for the next <see cref="Poll"/>.</summary>
     public int PendingCompletions => _finished.Count;
 
-    /// <summary>Starts a GET; the body is kept in memory (<see cref="WebRequest.Bytes"/>). Also reads "file:"
+    /// <summary>Starts a GET; the body is kept in memory (<see cref="WebTransfer.Bytes"/>). Also reads "file:"
     /// addresses, for local pictures and the shipped streaming folder.</summary>
-    public WebRequest Get(string url, Action<WebRequest>? onDone = null) => Start(url, null, onDone);
+    public WebTransfer Get(string url, Action<WebTransfer>? onDone = null) => Start(url, null, onDone);
 
     /// <summary>
     /// Starts a GET whose body, on success, replaces <paramref name="targetPath"/> through a temp file and a
     /// rename (<see cref="AtomicFile"/>). A failed, aborted or incomplete transfer leaves the target as it was; a
-    /// successful empty body writes nothing. The body is also kept in <see cref="WebRequest.Bytes"/>.
+    /// successful empty body writes nothing. The body is also kept in <see cref="WebTransfer.Bytes"/>.
     /// </summary>
-    public WebRequest Download(string url, string targetPath, Action<WebRequest>? onDone = null) =>
+    public WebTransfer Download(string url, string targetPath, Action<WebTransfer>? onDone = null) =>
         Start(url, targetPath, onDone);
 
     /// <summary>A HEAD request that blocks the caller for at most <paramref name="timeout"/>.</summary>
@@ -93,10 +93,10 @@ public sealed partial class WebClient : IDisposable
         _life.Dispose();
     }
 
-    private WebRequest Start(string url, string? targetPath, Action<WebRequest>? onDone)
+    private WebTransfer Start(string url, string? targetPath, Action<WebTransfer>? onDone)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        var request = new WebRequest(url, "GET", targetPath, onDone, _life.Token);
+        var request = new WebTransfer(url, "GET", targetPath, onDone, _life.Token);
         Interlocked.Increment(ref _inFlight);
         _ = Task.Run(async () =>
         {

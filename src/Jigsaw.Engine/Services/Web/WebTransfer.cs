@@ -7,15 +7,15 @@ namespace Jigsaw.Engine.Services.Web;
 /// code and routines that wait on <see cref="IsDone"/> never see a half-finished request. Only
 /// <see cref="Progress"/> and <see cref="BytesReceived"/> move while the transfer runs.
 /// </summary>
-public sealed class WebRequest : IDisposable
+public sealed class WebTransfer : IDisposable
 {
     private readonly CancellationTokenSource _cancel;
-    private Action<WebRequest>? _onDone;
+    private Action<WebTransfer>? _onDone;
     private WebAnswer? _answer;
     private long _received;
     private long _total = -1;
 
-    internal WebRequest(string url, string method, string? targetPath, Action<WebRequest>? onDone, CancellationToken clientLife)
+    internal WebTransfer(string url, string method, string? targetPath, Action<WebTransfer>? onDone, CancellationToken clientLife)
     {
         Url = url;
         Method = method;
