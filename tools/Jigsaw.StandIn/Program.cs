@@ -7,14 +7,8 @@ if (line is null)
     return 2;
 }
 
-using var stop = new ManualResetEventSlim();
-Console.CancelKeyPress += (_, e) =>
-{
-    e.Cancel = true;
-    stop.Set();
-};
-await using var server = StandInServer.Start(line.Content, line.Port, line.Root, logToConsole: true);
+await using var server = StandInServer.Start(line.Content, line.Port, line.Root, commandLine: true);
 Console.WriteLine($"Stand-in content server at {server.BaseUrl} serving {server.ContentFolder}");
 Console.WriteLine($"Play against it: --content-server {server.BaseUrl}   (Ctrl+C stops)");
-stop.Wait();
+server.WaitForShutdown();
 return 0;

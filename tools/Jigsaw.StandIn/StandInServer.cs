@@ -52,8 +52,10 @@ public sealed partial class StandInServer : IDisposable, IAsyncDisposable
     /// <summary>The most requests that were being answered at once since the start (or the last reset).</summary>
     public int MaxConcurrentRequests => Volatile.Read(ref _maxActive);
 
-    /// <summary>Starts serving <paramref name="contentFolder"/> (the sample content when null) on 127.0.0.1.</summary>
-    public static StandInServer Start(string? contentFolder = null, int port = 0, string root = DefaultRoot, bool logToConsole = false)
+    /// <summary>Starts serving <paramref name="contentFolder"/> (the sample content when null) on 127.0.0.1.
+    /// <paramref name="commandLine"/> logs requests to the console and stops on Ctrl+C or a termination signal
+    /// (see <see cref="WaitForShutdown"/>); in-process servers stop only when disposed.</summary>
+    public static StandInServer Start(string? contentFolder = null, int port = 0, string root = DefaultRoot, bool commandLine = false)
     {
         string folder = Path.GetFullPath(contentFolder ?? SampleContentFolder);
         if (!Directory.Exists(folder))
@@ -61,8 +63,10 @@ public sealed partial class StandInServer : IDisposable, IAsyncDisposable
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = folder });
         builder.Logging.ClearProviders();
-        if (logToConsole)
+        if (commandLine)
             builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
+        else
+            builder.Services.AddSingleton<IHostLifetime, InProcessLifetime>();
         builder.WebHost.ConfigureKestrel(o => o.Listen(IPAddress.Loopback, port));
         // Requests held by a test's delay rule must not hold up the end of the test.
         builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(1));
@@ -85,6 +89,9 @@ public sealed partial class StandInServer : IDisposable, IAsyncDisposable
     public void ClearRule(string path) => _rules.TryRemove(path.TrimStart('/'), out _);
 
     public void ClearRules() => _rules.Clear();
+
+    /// <summary>Blocks until the host is told to stop (Ctrl+C or a termination signal on the command line).</summary>
+    public void WaitForShutdown() => _app.Lifetime.ApplicationStopping.WaitHandle.WaitOne();
 
     public void ResetConcurrency() => Interlocked.Exchange(ref _maxActive, Volatile.Read(ref _active));
 
