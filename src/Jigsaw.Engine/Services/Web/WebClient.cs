@@ -135,5 +135,10 @@ public sealed partial class WebClient : IDisposable
         {
             return WebAnswer.Failure($"Timed out after {timeout.TotalMilliseconds:0} ms", timedOut: true);
         }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            // Callers block the frame on these and expect an answer, never a throw.
+            return WebAnswer.Failure($"{e.GetType().Name}: {e.Message}");
+        }
     }
 }
