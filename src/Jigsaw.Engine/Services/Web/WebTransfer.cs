@@ -79,7 +79,7 @@ public sealed class WebTransfer : IDisposable
 
     public string Text => _answer?.Text ?? string.Empty;
 
-    public IReadOnlyDictionary<string, string> Headers => _answer?.Headers ?? new Dictionary<string, string>();
+    public IReadOnlyDictionary<string, string> Headers => _answer?.Headers ?? WebAnswer.NoHeaders;
 
     public DateTime? LastModifiedUtc => _answer?.LastModifiedUtc;
 
