@@ -7,13 +7,19 @@ namespace Jigsaw.Game.Foundation;
 /// <summary>The two reachability tests of the network: what the device reports, and a ping of the content server.</summary>
 public static class InternetStatus
 {
-    /// <summary>Longest wait of the server ping; the screen that asks is frozen meanwhile.</summary>
-    public const int ServerPingTimeoutMilliseconds = 4000;
+    public const int DefaultServerPingTimeoutMilliseconds = 4000;
 
     static InternetStatus()
     {
-        GameRuntime.RegisterReset(() => Reachability = null);
+        GameRuntime.RegisterReset(() =>
+        {
+            Reachability = null;
+            ServerPingTimeoutMilliseconds = DefaultServerPingTimeoutMilliseconds;
+        });
     }
+
+    /// <summary>Longest wait of the server ping; the screen that asks is frozen meanwhile.</summary>
+    public static int ServerPingTimeoutMilliseconds { get; set; } = DefaultServerPingTimeoutMilliseconds;
 
     /// <summary>The device's reachability; tests set it. Unset, a desktop counts as reachable when any network
     /// interface is up, or when the content server is on this machine.</summary>
