@@ -97,7 +97,7 @@ public sealed class URLManagerTests : IDisposable
     [InlineData(true, true, "data/Textures/Packages/Animals/Covers/Animals_1.jpg")]
     public void Shipped_pictures_come_from_the_streaming_folder_and_go_to_the_data_folder(bool destination, bool cover, string expected)
     {
-        Assert.Equal(_run.Root + "/" + expected, URLManager.GetPrepackagedPicturePath("Animals", "Animals_1.jpg", cover, destination));
+        Assert.Equal(_run.Root + "/" + expected, URLManager.GetPrepackagedPicturePath(new PictureFile("Animals", 0, 0), cover, destination));
     }
 
     [Theory]
@@ -105,7 +105,7 @@ public sealed class URLManagerTests : IDisposable
     [InlineData(true, true, "data/Textures/Backgrounds/Covers/oak.jpg")]
     public void Shipped_backgrounds_follow_the_same_scheme(bool destination, bool cover, string expected)
     {
-        Assert.Equal(_run.Root + "/" + expected, URLManager.GetPrepackagedBackgroundPath("oak.jpg", cover, destination));
+        Assert.Equal(_run.Root + "/" + expected, URLManager.GetPrepackagedBackgroundPath(new Background { FileName = "oak.jpg" }, cover, destination));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Jigsaw.Engine.Services.Web;
 using Jigsaw.Game.Content;
 using Jigsaw.Game.Foundation;
 using Jigsaw.Game.Online;
@@ -10,12 +11,15 @@ public sealed class InternetStatusTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
+    private void Reach(NetworkReachability reachability) =>
+        InternetStatus.Client = new WebClient(_run.Context.Log, new WebClientOptions { Reachability = new FixedReachability(reachability), PlainHttpOnlyToLoopback = true });
+
     [Fact]
     public void Before_the_feature_object_registers_the_ping_is_false_without_a_request()
     {
         using var server = new LoopbackServer(200);
         Location.Configure(server.Root, null);
-        InternetStatus.Reachability = () => true;
+        Reach(NetworkReachability.LocalNetwork);
         Assert.False(InternetStatus.IsInternetAvailableByServerPing());
         var destroyed = new FeatureManager();
         destroyed.Destroy();
@@ -30,7 +34,7 @@ public sealed class InternetStatusTests : IDisposable
         using var server = new LoopbackServer(200);
         Location.Configure(server.Root, null);
         FeatureManager.sharedInstance = new FeatureManager();
-        InternetStatus.Reachability = () => false;
+        Reach(NetworkReachability.None);
         Assert.False(InternetStatus.IsInternetAvailable);
         Assert.False(InternetStatus.IsInternetAvailableByServerPing());
         Assert.Equal(0, server.Requests);
@@ -49,7 +53,7 @@ public sealed class InternetStatusTests : IDisposable
         using var server = new LoopbackServer(status);
         Location.Configure(server.Root, null);
         FeatureManager.sharedInstance = new FeatureManager();
-        InternetStatus.Reachability = () => true;
+        Reach(NetworkReachability.LocalNetwork);
         InternetStatus.ServerPingTimeoutMilliseconds = 500;
         Assert.Equal(expected, InternetStatus.IsInternetAvailableByServerPing());
         Assert.Equal("HEAD /prod/releases/2.4.0/vorrel.jigsaw.puzzles.android.json HTTP/1.1", Assert.Single(server.RequestLines));
@@ -64,14 +68,7 @@ public sealed class InternetStatusTests : IDisposable
             root = gone.Root;
         Location.Configure(root, null);
         FeatureManager.sharedInstance = new FeatureManager();
-        InternetStatus.Reachability = () => true;
+        Reach(NetworkReachability.LocalNetwork);
         Assert.False(InternetStatus.IsInternetAvailableByServerPing());
-    }
-
-    [Fact]
-    public void A_loopback_content_server_counts_as_reachable_on_a_desktop()
-    {
-        Location.Configure("http://127.0.0.1:9/", null);
-        Assert.True(InternetStatus.IsInternetAvailable);
     }
 }
