@@ -16,9 +16,7 @@ public sealed class GameTime : Component
     private bool windowMinimised;
     private string currentGamePlayerPrefsKey = string.Empty;
 
-    public bool IsCounting => timerCounting && windowFocused && !windowMinimised && currentGamePlayerPrefsKey.Length > 0;
-
-    public string CurrentKey => currentGamePlayerPrefsKey;
+    private bool IsCounting => timerCounting && windowFocused && !windowMinimised && currentGamePlayerPrefsKey.Length > 0;
 
     /// <summary>One second has passed.</summary>
     public void OnSecondTick()
@@ -56,15 +54,12 @@ public sealed class GameTime : Component
         currentGamePlayerPrefsKey = string.Empty;
     }
 
-    /// <summary>Stops counting and keeps the key, so the duration can still be read.</summary>
-    public void Halt() => timerCounting = false;
-
     public int GetCurrentTime() => currentGamePlayerPrefsKey.Length == 0 ? 0 : SettingsManager.GetInt(currentGamePlayerPrefsKey);
+
+    public int GetTimeForPicture(string alias, int index, int pieces, bool rotation) =>
+        SettingsManager.GetInt(SettingsManager.GameTimeKey(alias, index, pieces, rotation));
 
     protected override void Awake() => Statistics.OnTimerSecondTick += OnSecondTick;
 
     protected override void OnDestroy() => Statistics.OnTimerSecondTick -= OnSecondTick;
-
-    public int GetTimeForPicture(string alias, int index, int pieces, bool rotation) =>
-        SettingsManager.GetInt(SettingsManager.GameTimeKey(alias, index, pieces, rotation));
 }

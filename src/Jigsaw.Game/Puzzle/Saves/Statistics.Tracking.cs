@@ -42,7 +42,7 @@ public sealed partial class Statistics
         var self = Instance;
         GameRuntime.Log.Info("TrackGameComplete " + mode.ToString(CultureInfo.InvariantCulture));
         int time = self.Timer.GetCurrentTime();
-        self.Timer.Halt();
+        self.Timer.PauseTimer();
         int pieces = GameState._GetNumbersPiecesCount(mode);
         self.data.CompletedGameCount++;
         self.bestTime.UpdateBestTime(time, alias, index, pieces, rotation);
