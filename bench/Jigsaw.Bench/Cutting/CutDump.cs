@@ -8,7 +8,8 @@ namespace Jigsaw.Bench.Cutting;
 /// The "cut-dump" command: cuts a photo (or the procedural one) and writes every segment texture and an exploded
 /// picture of all pieces, each drawn from its segment by its sprite rectangle over a grey ground, as PNG files,
 /// so anyone can look at the cut.
-/// Usage: cut-dump [--photo FILE] [--board 23x14] [--seed 42] [--display-width 1920] --out DIR
+/// Usage: cut-dump [--photo FILE | --photo-size 4000x3000] [--board 23x14] [--seed 42] [--panel 1680x1050]
+/// [--display-width 1920] --out DIR
 /// </summary>
 public static class CutDump
 {
@@ -21,9 +22,11 @@ public static class CutDump
         int seed = int.Parse(Option(args, "--seed") ?? "42", CultureInfo.InvariantCulture);
         int display = int.Parse(Option(args, "--display-width") ?? "1920", CultureInfo.InvariantCulture);
         string output = Option(args, "--out") ?? throw new ArgumentException("cut-dump needs --out DIR");
-        var size = board.Split('x');
-        var scenario = new CutScenario(int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture), seed, displayWidth: display);
-        var photo = photoPath != null ? ImageCodec.DecodeFile(photoPath) : TestPhoto.Create(4000, 3000);
+        var (columns, rows) = Size(board);
+        var (panelWidth, panelHeight) = Size(Option(args, "--panel") ?? "1680x1050");
+        var (photoWidth, photoHeight) = Size(Option(args, "--photo-size") ?? "4000x3000");
+        var scenario = new CutScenario(columns, rows, seed, panelWidth, panelHeight, display);
+        var photo = photoPath != null ? ImageCodec.DecodeFile(photoPath) : TestPhoto.Create(photoWidth, photoHeight);
 
         Directory.CreateDirectory(output);
         var segments = scenario.Run(photo);
@@ -67,6 +70,12 @@ public static class CutDump
     {
         int a = s.A;
         return new Color32((byte)((s.R * a + d.R * (255 - a)) / 255), (byte)((s.G * a + d.G * (255 - a)) / 255), (byte)((s.B * a + d.B * (255 - a)) / 255), 255);
+    }
+
+    private static (int, int) Size(string text)
+    {
+        var parts = text.Split('x');
+        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
     }
 
     private static string? Option(string[] args, string name)

@@ -13,6 +13,10 @@ public static partial class PuzzleGrid
     public const int MIN_WIDTH = 1680;
     public const int MIN_HEIGHT = 1050;
 
+    /// <summary>The largest cut cell whose block, with the game's quarter-cell margin on both sides, still fits
+    /// a 1024-pixel segment (683 + 2 × 170 = 1023). A larger cell would leave no piece per segment.</summary>
+    public const int MAX_CUT_PIECE_PIXEL_SIZE = 683;
+
     private static int _xCount;
     private static int _yCount;
     private static int viewportSizeX;
@@ -100,9 +104,9 @@ public static partial class PuzzleGrid
         scaleFactor = viewportSizeX <= MIN_WIDTH - 1 && viewportSizeY <= MIN_HEIGHT - 1 && viewportSizeX > 0 && viewportSizeY > 0
             ? MathF.Min((float)MIN_WIDTH / viewportSizeX, (float)MIN_HEIGHT / viewportSizeY)
             : 1f;
-        scaledPiecePixelSize = Math.Max(1, Math.Min(
+        scaledPiecePixelSize = Math.Clamp(Math.Min(
             (int)MathF.Round(scaleFactor * viewportSizeX, MidpointRounding.ToEven) / x,
-            (int)MathF.Round(scaleFactor * viewportSizeY, MidpointRounding.ToEven) / y));
+            (int)MathF.Round(scaleFactor * viewportSizeY, MidpointRounding.ToEven) / y), 1, MAX_CUT_PIECE_PIXEL_SIZE);
         scaledGridPixelWidth = scaledPiecePixelSize * x;
         scaledGridPixelHeight = scaledPiecePixelSize * y;
 

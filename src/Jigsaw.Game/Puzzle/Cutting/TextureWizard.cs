@@ -164,11 +164,26 @@ public static partial class TextureWizard
         _pixels = Array.Empty<Color32>();
     }
 
+    /// <summary>Margins below this width can be closed by the two outlines of an edge (each takes up to about
+    /// 4.6 pixels of a gap of about 0.98 e), walling in islands the fill cannot reach.</summary>
+    private const int IslandFreeMargin = 16;
+
     /// <summary>The fill, started at the lower-left corner of piece (1, 1)'s block: outside every outline.</summary>
     internal static void ClearOutside()
     {
         int start = helper!.RawPieceSize - helper.ExtraSize;
         TextureManipulation.PuzzleFloodFillTexture(_pixels, _w, _h, start, start, opacityTreshold);
+        if (helper.ExtraSize < IslandFreeMargin)
+            TextureManipulation.ClearIslands(_pixels, _w, _h, PieceCentres(), opacityTreshold);
+    }
+
+    private static int[] PieceCentres()
+    {
+        int raw = helper!.RawPieceSize, half = helper.pieceSize / 2;
+        var centres = new int[_xPieces * _yPieces];
+        for (int id = 0; id < centres.Length; id++)
+            centres[id] = id % _xPieces * raw + half + (id / _xPieces * raw + half) * _w;
+        return centres;
     }
 
     internal static void Bevel()
