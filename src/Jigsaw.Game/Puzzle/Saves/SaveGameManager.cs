@@ -96,6 +96,9 @@ public static class SaveGameManager
     }
 
     /// <summary>The index has an entry of this picture in any mode or style.</summary>
+    public static bool isAnySavedGameExixtsInPicture(Picture picture) =>
+        isAnySavedGameExixtsInPicture(picture.PictureSetAlias, picture.IndexInPictureSet);
+
     public static bool isAnySavedGameExixtsInPicture(string alias, int index) =>
         SaveGameInfoList.List.Exists(e => e.packageAlias == alias && e.index == index);
 
