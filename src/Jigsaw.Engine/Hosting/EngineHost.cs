@@ -20,6 +20,7 @@ namespace Jigsaw.Engine.Hosting;
 public sealed class EngineHost : IEngineLoop
 {
     private readonly DrawListBuilder _drawBuilder;
+    private readonly Action<string, Exception> _reportFailure;
     private double _fixedAccumulator;
     private bool _hadFocus = true;
     private bool _wasMinimised;
@@ -28,6 +29,7 @@ public sealed class EngineHost : IEngineLoop
     {
         Context = context;
         _drawBuilder = new DrawListBuilder(context.Graphics);
+        _reportFailure = context.Scenes.ReportFailure; // made once: a method group would allocate every frame
     }
 
     public EngineContext Context { get; }
@@ -47,7 +49,7 @@ public sealed class EngineHost : IEngineLoop
     {
         var scenes = Context.Scenes;
         var time = Context.Time;
-        Context.Screen.ServeScreenshots();
+        Context.Screen.ServeScreenshots(time.FrameCount);
         time.BeginFrame(elapsed);
         Context.Input.BeginFrame(input);
         Context.Screen.SetSize(input.ScreenWidth, input.ScreenHeight);
@@ -65,7 +67,7 @@ public sealed class EngineHost : IEngineLoop
             scenes.BroadcastPause(input.Minimised);
         }
         scenes.BeginInput();
-        Context.Input.DispatchHandlers(scenes.ReportFailure);
+        Context.Input.DispatchHandlers(_reportFailure);
         scenes.RunUpdate();
         scenes.RunRoutines();
         scenes.RunLateUpdate();

@@ -81,10 +81,13 @@ public sealed class InputState
         _previousPointers.AddRange(_pointers);
         _pointers.Clear();
         _pointers.AddRange(input.Pointers);
+        // Typed loops: UnionWith over the interface would box an enumerator every frame.
         _heldBefore.Clear();
-        _heldBefore.UnionWith(_held);
+        foreach (var key in _held)
+            _heldBefore.Add(key);
         _held.Clear();
-        _held.UnionWith(input.KeysHeld);
+        foreach (var key in input.KeysHeld)
+            _held.Add(key);
         _pressed.Clear();
         _pressed.AddRange(input.KeysPressed);
         _text.Clear();

@@ -47,6 +47,9 @@ public sealed partial class SceneSystem
 
     internal FramePhase Phase { get; set; }
 
+    /// <summary>No frame is running (code called from outside the loop, such as a test between steps).</summary>
+    public bool IsBetweenFrames => Phase == FramePhase.BetweenFrames;
+
     internal List<Renderer> Renderers => _renderers;
 
     internal List<Camera> Cameras => _cameras;
