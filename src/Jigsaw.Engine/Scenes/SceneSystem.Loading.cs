@@ -59,9 +59,14 @@ public sealed partial class SceneSystem
     private void Activate(SceneLoadOperation operation)
     {
         var old = ActiveScene;
-        foreach (var root in old.Roots.ToArray())
-            DestroyNow(root.GameObject);
-        FlushDestroys();
+        // Repeated because an OnDestroy may create objects in the scene being cleared; bounded against one
+        // that does so every time.
+        for (int round = 0; round < 8 && old.Roots.Count > 0; round++)
+        {
+            foreach (var root in old.Roots.ToArray())
+                DestroyNow(root.GameObject);
+            FlushDestroys();
+        }
         old.IsLoaded = false;
 
         var scene = new Scene(this, operation.SceneName);

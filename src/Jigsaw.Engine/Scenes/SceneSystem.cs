@@ -92,6 +92,10 @@ public sealed partial class SceneSystem
         return found;
     }
 
+    /// <summary>The first object of this name active in the hierarchy, searched depth first through the active
+    /// scene, then the survivors.</summary>
+    public GameObject? FindObject(string name) => FindIn(ActiveScene.Roots, name) ?? FindIn(_survivors.Roots, name);
+
     /// <summary>Moves the object's topmost parent into the survivors' scene.</summary>
     public void DontDestroyOnLoad(GameObject obj)
     {
@@ -114,6 +118,9 @@ public sealed partial class SceneSystem
 
     internal void Register(Component component)
     {
+        // A component added to an object on its way out goes with it and never runs.
+        if (component.GameObject.DestroyPending)
+            component.DestroyPending = true;
         _components.Add(component);
         if (component is Renderer renderer)
             _renderers.Add(renderer);
@@ -169,6 +176,21 @@ public sealed partial class SceneSystem
         var children = obj.Transform.ChildList;
         for (int i = 0; i < children.Count; i++)
             RefreshActive(children[i].GameObject);
+    }
+
+    private static GameObject? FindIn(List<Transform> level, string name)
+    {
+        foreach (var t in level)
+        {
+            var obj = t.GameObject;
+            if (!obj.ActiveInHierarchy || obj.IsDestroyed)
+                continue;
+            if (obj.Name == name)
+                return obj;
+            if (FindIn(t.ChildList, name) is { } found)
+                return found;
+        }
+        return null;
     }
 
     private void Call(Component c, Callback callback, bool flag = false)

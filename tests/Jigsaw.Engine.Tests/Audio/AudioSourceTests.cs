@@ -1,5 +1,4 @@
 using Jigsaw.Engine.Audio;
-using Jigsaw.Engine.Tests.Scenes;
 
 namespace Jigsaw.Engine.Tests.Audio;
 

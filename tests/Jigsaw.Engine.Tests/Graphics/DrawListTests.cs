@@ -1,7 +1,6 @@
 using System.Numerics;
 using Jigsaw.Engine.Graphics;
 using Jigsaw.Engine.Hosting;
-using Jigsaw.Engine.Tests.Scenes;
 
 namespace Jigsaw.Engine.Tests.Graphics;
 

@@ -1,4 +1,4 @@
-using Jigsaw.Bench;
+using Jigsaw.Bench.Hosting;
 
 namespace Jigsaw.Engine.Tests.Hosting;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.Input;
 using Jigsaw.Engine.Scenes;
-using Jigsaw.Engine.Tests.Scenes;
 
 namespace Jigsaw.Engine.Tests.Hosting;
 

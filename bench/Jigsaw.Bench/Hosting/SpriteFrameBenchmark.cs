@@ -4,7 +4,7 @@ using Jigsaw.Engine.Graphics;
 using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.Scenes;
 
-namespace Jigsaw.Bench;
+namespace Jigsaw.Bench.Hosting;
 
 /// <summary>
 /// CPU cost of one frame that updates and draws 1,000 sprites through the headless host: every sprite moves
