@@ -13,7 +13,7 @@ public sealed class DrawContext
     private readonly Dictionary<Texture, int> _textureOrder = new();
     private DrawList _list = null!;
     private DrawSortKey[] _keys = new DrawSortKey[256];
-    private Camera.Mapping _mapping;
+    private CameraMapping _mapping;
     private PixelRect _clip;
     private int _sequence;
 
@@ -88,7 +88,7 @@ public sealed class DrawContext
         _sequence = 0;
     }
 
-    internal void BeginCamera(Camera camera, Camera.Mapping mapping)
+    internal void BeginCamera(Camera camera, CameraMapping mapping)
     {
         _textureOrder.Clear();
         Camera = camera;

@@ -138,7 +138,7 @@ public sealed partial class SceneSystem
         if (obj.ActiveInHierarchy && !c.Awoken)
         {
             c.Awoken = true;
-            Call(c, Callback.Awake);
+            Call(c, ComponentCallback.Awake);
             if (c.IsDestroyed)
                 return;
         }
@@ -148,7 +148,7 @@ public sealed partial class SceneSystem
         c.IsRunning = run;
         if (run)
         {
-            Call(c, Callback.OnEnable);
+            Call(c, ComponentCallback.OnEnable);
             if (!c.Started && !c.InStartQueue)
             {
                 c.InStartQueue = true;
@@ -158,7 +158,7 @@ public sealed partial class SceneSystem
         else
         {
             c.StopOwnedRoutines();
-            Call(c, Callback.OnDisable);
+            Call(c, ComponentCallback.OnDisable);
         }
     }
 
@@ -193,21 +193,21 @@ public sealed partial class SceneSystem
         return null;
     }
 
-    private void Call(Component c, Callback callback, bool flag = false)
+    private void Call(Component c, ComponentCallback callback, bool flag = false)
     {
         try
         {
             switch (callback)
             {
-                case Callback.Awake: c.Awake(); break;
-                case Callback.OnEnable: c.OnEnable(); break;
-                case Callback.Start: c.Start(); break;
-                case Callback.Update: c.Update(); break;
-                case Callback.LateUpdate: c.LateUpdate(); break;
-                case Callback.OnDisable: c.OnDisable(); break;
-                case Callback.OnDestroy: c.OnDestroy(); break;
-                case Callback.Focus: c.OnApplicationFocus(flag); break;
-                case Callback.Pause: c.OnApplicationPause(flag); break;
+                case ComponentCallback.Awake: c.Awake(); break;
+                case ComponentCallback.OnEnable: c.OnEnable(); break;
+                case ComponentCallback.Start: c.Start(); break;
+                case ComponentCallback.Update: c.Update(); break;
+                case ComponentCallback.LateUpdate: c.LateUpdate(); break;
+                case ComponentCallback.OnDisable: c.OnDisable(); break;
+                case ComponentCallback.OnDestroy: c.OnDestroy(); break;
+                case ComponentCallback.Focus: c.OnApplicationFocus(flag); break;
+                case ComponentCallback.Pause: c.OnApplicationPause(flag); break;
             }
         }
         catch (Exception e)
@@ -220,18 +220,5 @@ public sealed partial class SceneSystem
     {
         Context.Log.Error(what, e);
         CallbackFailed?.Invoke(e);
-    }
-
-    private enum Callback : byte
-    {
-        Awake,
-        OnEnable,
-        Start,
-        Update,
-        LateUpdate,
-        OnDisable,
-        OnDestroy,
-        Focus,
-        Pause,
     }
 }
