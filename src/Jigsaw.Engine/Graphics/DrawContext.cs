@@ -50,16 +50,19 @@ public sealed class DrawContext
     }
 
     /// <summary>A quad placed by the renderer's transform: <paramref name="worldSize"/> scaled by the object's
-    /// world scale, <paramref name="pivot"/> (a fraction from the bottom-left) at the object's position.</summary>
-    public void AddQuad(Renderer source, Texture? texture, PixelRect sourceRect, Vector2 worldSize, Vector2 pivot, Color tint, BlendMode blend = BlendMode.Alpha, bool flipX = false, bool flipY = false)
+    /// world scale, <paramref name="pivot"/> (a fraction from the bottom-left) at the object's position, or at
+    /// <paramref name="localOffset"/> from it in the object's own space (the parts of a sliced sprite).</summary>
+    public void AddQuad(Renderer source, Texture? texture, PixelRect sourceRect, Vector2 worldSize, Vector2 pivot, Color tint,
+        BlendMode blend = BlendMode.Alpha, bool flipX = false, bool flipY = false, Vector2 localOffset = default)
     {
         var transform = source.Transform;
         var world = transform.LocalToWorldMatrix;
         var scale = transform.LossyScale;
         float k = _mapping.Scale;
+        var at = localOffset == Vector2.Zero ? world.Translation : Vector3.Transform(new Vector3(localOffset, 0f), world);
         ref var item = ref Add(source, texture);
         item.Source = sourceRect;
-        item.Position = _mapping.WorldToScreen(world.Translation);
+        item.Position = _mapping.WorldToScreen(at);
         item.Size = new Vector2(worldSize.X * scale.X * k * (flipX ? -1f : 1f), worldSize.Y * scale.Y * k * (flipY ? -1f : 1f));
         item.Pivot = new Vector2(pivot.X, 1f - pivot.Y);
         item.Rotation = -transform.Rotation * (MathF.PI / 180f);

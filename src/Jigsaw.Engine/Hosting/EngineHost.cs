@@ -53,6 +53,8 @@ public sealed class EngineHost : IEngineLoop
         time.BeginFrame(elapsed);
         Context.Input.BeginFrame(input);
         Context.Screen.SetSize(input.ScreenWidth, input.ScreenHeight);
+        if (input.QuitRequested)
+            Context.Quit(); // the window closes after this frame whatever the game says; let it know
 
         scenes.BeginFrame();
         RunFixedSteps();

@@ -35,6 +35,9 @@ public sealed class InputState
 
     public bool IsMinimised { get; private set; }
 
+    /// <summary>The player closed the window: this is the last frame.</summary>
+    public bool QuitRequested { get; private set; }
+
     public bool TryGetPointer(int id, out PointerState pointer)
     {
         foreach (var p in _pointers)
@@ -95,6 +98,7 @@ public sealed class InputState
         WheelDelta = input.WheelDelta;
         HasFocus = input.HasFocus;
         IsMinimised = input.Minimised;
+        QuitRequested = input.QuitRequested;
     }
 
     /// <summary>Runs the handlers over a copy of their list, so one may add or remove handlers as it runs.</summary>

@@ -164,4 +164,28 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(new Vector2(2, 2), atlas.Get("p2")!.WorldSize);
         Assert.Throws<ArgumentOutOfRangeException>(() => atlas.Add("bad", new PixelRect(150, 0, 100, 10)));
     }
+
+    private sealed class TwoPartRenderer : Renderer
+    {
+        protected internal override void Draw(DrawContext context)
+        {
+            context.AddQuad(this, null, PixelRect.Empty, new Vector2(0.5f, 0.5f), Vector2.Zero, Color.White, localOffset: new Vector2(-1, 0));
+            context.AddQuad(this, null, PixelRect.Empty, new Vector2(0.5f, 0.5f), Vector2.Zero, Color.White, localOffset: new Vector2(1, 0));
+        }
+    }
+
+    [Fact]
+    public void A_renderer_of_its_own_places_parts_in_its_object_space()
+    {
+        AddCamera("Cam", 0);
+        var obj = _f.Context.Scenes.CreateObject("Parts");
+        obj.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
+        obj.Transform.LocalRotation = 90;
+        obj.AddComponent<TwoPartRenderer>();
+        _f.Host.Step();
+
+        var positions = _f.Host.Drawn.Select(i => new Vector2(MathF.Round(i.Position.X), MathF.Round(i.Position.Y))).ToArray();
+        // (-1, 0) and (1, 0) turned a quarter counter-clockwise: below and above the object, 360 px away.
+        Assert.Equal(new[] { new Vector2(820, 720), new Vector2(820, 0) }, positions);
+    }
 }
