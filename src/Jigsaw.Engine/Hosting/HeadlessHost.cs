@@ -18,12 +18,15 @@ public sealed class HeadlessHost : IDisposable
     private readonly string _root;
 
     /// <param name="resourcesPath">The shipped resources folder; an empty temporary one when null.</param>
-    public HeadlessHost(string? resourcesPath = null, int width = 1280, int height = 720, DateTime? now = null)
+    /// <param name="streamingAssetsPath">The shipped streaming folder; an empty temporary one when null.</param>
+    public HeadlessHost(string? resourcesPath = null, int width = 1280, int height = 720, DateTime? now = null, string? streamingAssetsPath = null)
     {
         _root = Path.Combine(Path.GetTempPath(), "jigsaw-host-" + Guid.NewGuid().ToString("N"));
         string resources = resourcesPath ?? Path.Combine(_root, "resources");
+        string streaming = streamingAssetsPath ?? Path.Combine(_root, "streaming");
         Directory.CreateDirectory(resources);
-        var paths = new StoragePaths(Path.Combine(_root, "data"), Path.Combine(_root, "cache"), Path.Combine(_root, "streaming"), resources);
+        Directory.CreateDirectory(streaming);
+        var paths = new StoragePaths(Path.Combine(_root, "data"), Path.Combine(_root, "cache"), streaming, resources);
         Clock = new ManualClock(now ?? new DateTime(2024, 1, 15, 12, 0, 0, DateTimeKind.Local));
         Graphics = new RecordingGraphicsBackend { FrameSize = (width, height) };
         Audio = new SilentAudioBackend();
