@@ -13,9 +13,9 @@ public sealed class DrawContext
     private readonly Dictionary<Texture, int> _textureOrder = new();
     private DrawList _list = null!;
     private DrawSortKey[] _keys = new DrawSortKey[256];
+    private DrawItem[] _sorted = new DrawItem[256];
     private CameraMapping _mapping;
     private PixelRect _clip;
-    private int _sequence;
 
     internal DrawContext(IGraphicsBackend backend)
     {
@@ -45,7 +45,7 @@ public sealed class DrawContext
         int index = _list.Count - 1;
         if (index >= _keys.Length)
             Array.Resize(ref _keys, Math.Max(index + 1, _keys.Length * 2));
-        _keys[index] = new DrawSortKey(source.SortingOrder, source.Depth, TextureKey(texture), _sequence++);
+        _keys[index] = new DrawSortKey(source.SortingOrder, source.Depth, TextureKey(texture), index);
         return ref item;
     }
 
@@ -88,7 +88,6 @@ public sealed class DrawContext
     internal void BeginFrame(DrawList list)
     {
         _list = list;
-        _sequence = 0;
     }
 
     internal void BeginCamera(Camera camera, CameraMapping mapping)
@@ -114,21 +113,26 @@ public sealed class DrawContext
 
     internal void SetClip(PixelRect clip) => _clip = clip;
 
-    /// <summary>Sorts the items added since <paramref name="start"/> by their keys; a list already in order (the
-    /// steady state) is left as it is.</summary>
+    /// <summary>Sorts the items added since <paramref name="start"/> by their keys; a list already in order is
+    /// left as it is. Only the small keys are sorted; the items then move once, through a scratch buffer.</summary>
     internal void SortFrom(int start)
     {
         int count = _list.Count - start;
         if (count < 2)
             return;
         var keys = _keys.AsSpan(start, count);
-        for (int i = 1; i < count; i++)
-        {
-            if (keys[i].CompareTo(keys[i - 1]) < 0)
-            {
-                keys.Sort(_list.Span.Slice(start, count));
-                return;
-            }
-        }
+        bool inOrder = true;
+        for (int i = 1; i < count && inOrder; i++)
+            inOrder = keys[i].CompareTo(keys[i - 1]) >= 0;
+        if (inOrder)
+            return;
+        keys.Sort();
+        if (_sorted.Length < count)
+            _sorted = new DrawItem[Math.Max(count, _sorted.Length * 2)];
+        var items = _list.Span;
+        for (int i = 0; i < count; i++)
+            _sorted[i] = items[keys[i].Index];
+        _sorted.AsSpan(0, count).CopyTo(items.Slice(start, count));
+        Array.Clear(_sorted, 0, count); // drop texture references until the next frame
     }
 }

@@ -93,6 +93,19 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void Sorting_order_comes_before_depth_and_negative_values_sort_below_positive_ones()
+    {
+        AddCamera("Cam", 0).ClearFlags = CameraClearFlags.Nothing;
+        AddSprite("order1", _pageA, depth: -100).SortingOrder = 1;
+        AddSprite("order0 deep", _pageA, depth: -0.5f);
+        AddSprite("order0 zero", _pageB, depth: -0f);
+        AddSprite("order-1", _pageA, depth: 100).SortingOrder = -1;
+        AddSprite("order0 high", _pageA, depth: 0.25f);
+        _f.Host.Step();
+        Assert.Equal(new[] { "order-1", "order0 deep", "order0 zero", "order0 high", "order1" }, DrawnNames());
+    }
+
+    [Fact]
     public void A_clip_rectangle_becomes_a_screen_scissor_and_a_clipped_out_renderer_draws_nothing()
     {
         AddCamera("Cam", 0).ClearFlags = CameraClearFlags.Nothing;
