@@ -106,7 +106,6 @@ public sealed class ServingTests : IClassFixture<SampleServer>
 
         Assert.All(responses, r => Assert.Equal(HttpStatusCode.OK, r.StatusCode));
         Assert.Equal(4, _server.MaxConcurrentRequests);
-        Assert.Equal(0, _server.ActiveRequests);
         Assert.Equal(4, _server.Requests.Entries.Count);
     }
 }

@@ -19,6 +19,18 @@ public sealed partial class StandInServer
         }
         string full = context.Request.Path.Value ?? "/";
         string? relative = full.StartsWith(_rootPrefix, StringComparison.Ordinal) ? full[_rootPrefix.Length..] : null;
+        int logged = 0;
+        void LogOnce()
+        {
+            if (Interlocked.Exchange(ref logged, 1) == 0)
+                Requests.Add(new RequestLogEntry(relative ?? full, context.Request.Method, arrived, context.Response.StatusCode));
+        }
+        // Logged as the headers go out, so a client that has its answer always finds the request in the log.
+        context.Response.OnStarting(() =>
+        {
+            LogOnce();
+            return Task.CompletedTask;
+        });
         try
         {
             await AnswerAsync(context, relative).ConfigureAwait(false);
@@ -26,7 +38,7 @@ public sealed partial class StandInServer
         finally
         {
             Interlocked.Decrement(ref _active);
-            Requests.Add(new RequestLogEntry(relative ?? full, context.Request.Method, arrived, context.Response.StatusCode));
+            LogOnce();
         }
     }
 

@@ -12,7 +12,8 @@ namespace Jigsaw.Engine.Hosting;
 /// <item>the fixed steps that scaled time owes (at most <see cref="MaxFixedStepsPerFrame"/>), each resuming the
 /// routines that wait for one;</item>
 /// <item>focus and pause callbacks when the window's focus or minimised state changed;</item>
-/// <item>the input handlers (UI events); Update; routines; LateUpdate; end-of-frame routines;</item>
+/// <item>the input handlers (UI events); Update; the web answers that arrived; routines; LateUpdate;
+/// end-of-frame routines;</item>
 /// <item>the end fixed point (destructions take effect); then the draw list is built.</item>
 /// </list>
 /// The back end renders <see cref="DrawList"/> after <see cref="RunFrame"/> returns.
@@ -71,6 +72,7 @@ public sealed class EngineHost : IEngineLoop
         scenes.BeginInput();
         Context.Input.DispatchHandlers(_reportFailure);
         scenes.RunUpdate();
+        Context.Web.Poll();
         scenes.RunRoutines();
         scenes.RunLateUpdate();
         scenes.RunEndOfFrame();

@@ -65,10 +65,6 @@ public static class Location
 
     public static string Prepackaged => FileUtils.CombinePath(GameRuntime.Context.Paths.StreamingAssetsPath, "Textures");
 
-    /// <summary>True when the content server in use is on this machine (the stand-in).</summary>
-    public static bool IsContentServerLoopback =>
-        Uri.TryCreate(ContentServerRoot, UriKind.Absolute, out var uri) && ServerAddress.IsLoopback(uri);
-
     private static string? Accept(string text, bool trailingSlash, string what)
     {
         if (ServerAddress.TryNormalize(text, trailingSlash, out string root, out string reason))

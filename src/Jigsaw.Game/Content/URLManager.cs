@@ -76,6 +76,12 @@ public static class URLManager
         FileUtils.CombinePath(PrepackagedRoot(isDestination), "Textures", "Packages",
             Checked(setAlias, "picture set alias"), isCover ? "Covers" : string.Empty, Checked(fileName, "picture file name"));
 
+    public static string GetPrepackagedPicturePath(PictureFile picture, bool isCover, bool isDestination) =>
+        GetPrepackagedPicturePath(picture.PictureSetAlias, picture.Filename, isCover, isDestination);
+
+    public static string GetPrepackagedBackgroundPath(Background background, bool isCover, bool isDestination) =>
+        GetPrepackagedBackgroundPath(background.FileName ?? string.Empty, isCover, isDestination);
+
     /// <summary>A shipped background (or its cover) in the streaming folder, or where it is copied in the data folder.</summary>
     public static string GetPrepackagedBackgroundPath(string fileName, bool isCover, bool isDestination) =>
         FileUtils.CombinePath(PrepackagedRoot(isDestination), "Textures", "Backgrounds",

@@ -7,17 +7,26 @@ namespace Jigsaw.Game.Economy;
 /// </summary>
 public sealed class ItemInventory
 {
-    private static ItemInventory _instance = new();
+    // The coin and the magnet are known from the start: the scene switcher notes the coin balance even
+    // before the catalogue has registered anything.
+    private static ItemInventory _instance = WithBuiltIns();
 
     private readonly Dictionary<string, StoreItem> _registry = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _balances = new(StringComparer.Ordinal);
 
     static ItemInventory()
     {
-        GameRuntime.RegisterReset(() => _instance = new ItemInventory());
+        GameRuntime.RegisterReset(() => _instance = WithBuiltIns());
     }
 
     public static ItemInventory Instance => _instance;
+
+    private static ItemInventory WithBuiltIns()
+    {
+        var inventory = new ItemInventory();
+        inventory.Register(QuarlexStore.BuiltInItems);
+        return inventory;
+    }
 
     public bool IsInitialized { get; private set; }
 

@@ -1,4 +1,4 @@
-using System.Net.NetworkInformation;
+using Jigsaw.Engine.Services.Web;
 using Jigsaw.Game.Content;
 using Jigsaw.Game.Online;
 
@@ -7,19 +7,52 @@ namespace Jigsaw.Game.Foundation;
 /// <summary>The two reachability tests of the network: what the device reports, and a ping of the content server.</summary>
 public static class InternetStatus
 {
-    /// <summary>Longest wait of the server ping; the screen that asks is frozen meanwhile.</summary>
-    public const int ServerPingTimeoutMilliseconds = 4000;
+    public const int DefaultServerPingTimeoutMilliseconds = 4000;
+
+    private static WebClient? client;
+    private static bool ownsClient;
 
     static InternetStatus()
     {
-        GameRuntime.RegisterReset(() => Reachability = null);
+        GameRuntime.RegisterReset(() =>
+        {
+            if (ownsClient)
+                client?.Dispose();
+            client = null;
+            ownsClient = false;
+            ServerPingTimeoutMilliseconds = DefaultServerPingTimeoutMilliseconds;
+        });
     }
 
-    /// <summary>The device's reachability; tests set it. Unset, a desktop counts as reachable when any network
-    /// interface is up, or when the content server is on this machine.</summary>
-    public static Func<bool>? Reachability { get; set; }
+    /// <summary>Longest wait of the server ping; the screen that asks is frozen meanwhile.</summary>
+    public static int ServerPingTimeoutMilliseconds { get; set; } = DefaultServerPingTimeoutMilliseconds;
 
-    public static bool IsInternetAvailable => Reachability?.Invoke() ?? DeviceReachability();
+    /// <summary>
+    /// The web client of the blocking checks and of the device's reachability. The run's own client can be set
+    /// (tests set one with a fixed reachability); unset, one is made on first use (plain http only to this machine).
+    /// </summary>
+    public static WebClient Client
+    {
+        get
+        {
+            if (client == null)
+            {
+                client = new WebClient(GameRuntime.Log, new WebClientOptions { PlainHttpOnlyToLoopback = true });
+                ownsClient = true;
+            }
+            return client;
+        }
+        set
+        {
+            if (ownsClient)
+                client?.Dispose();
+            client = value;
+            ownsClient = false;
+        }
+    }
+
+    /// <summary>Any reachability the device reports (mobile data or a local network); no request is made.</summary>
+    public static bool IsInternetAvailable => Client.Reachability != NetworkReachability.None;
 
     /// <summary>
     /// True when a HEAD request to the current edition's catalogue address answers below status 400 within the
@@ -33,23 +66,9 @@ public static class InternetStatus
         if (FeatureManager.sharedInstance is not { IsDestroyed: false })
             return false;
         using var request = new QuickHttpRequest(URLManager.ExternalContentListURL, ServerPingTimeoutMilliseconds).Send();
-        if (request.StatusCode is > 0 and < 400)
+        if (request.StatusCode is >= 200 and < 400)
             return true;
         GameRuntime.Log.Warning("Server ping failed: " + (request.Error ?? "status " + request.StatusCode));
         return false;
-    }
-
-    private static bool DeviceReachability()
-    {
-        try
-        {
-            if (NetworkInterface.GetIsNetworkAvailable())
-                return true;
-        }
-        catch (NetworkInformationException)
-        {
-            // Reported as no network below, unless the server is local.
-        }
-        return Location.IsContentServerLoopback;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Jigsaw.Engine;
 using Jigsaw.Engine.Services;
 
@@ -5,12 +6,13 @@ namespace Jigsaw.Game.Tests.Foundation;
 
 /// <summary>
 /// A fresh game run over temporary folders, with a manual clock, a captured log and a "Version" resource of the
-/// test's choosing (or none). Reopen starts a second run over the same folders, as a restart of the game would.
+/// test's choosing (or none); the current culture, which tests change, is restored when it ends. Reopen starts a second run over the same folders, as a restart of the game would.
 /// </summary>
 public sealed class FoundationRun : IDisposable
 {
     public const string FirstEditionProduct = "PRODUCT_VORREL_PUZZLES";
 
+    private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
     private readonly string _root = Path.Combine(Path.GetTempPath(), "jigsaw-foundation-" + Guid.NewGuid().ToString("N"));
 
     public FoundationRun(string? product = FirstEditionProduct, string contentVersion = "2.4.0")
@@ -47,6 +49,7 @@ public sealed class FoundationRun : IDisposable
     public void Dispose()
     {
         Log.Dispose();
+        CultureInfo.CurrentCulture = _culture;
         if (Directory.Exists(_root))
             Directory.Delete(_root, true);
     }

@@ -6,13 +6,7 @@ namespace Jigsaw.Game.Tests.Foundation;
 public sealed class SettingsManagerTests : IDisposable
 {
     private readonly FoundationRun _run = new();
-    private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
-
-    public void Dispose()
-    {
-        CultureInfo.CurrentCulture = _culture;
-        _run.Dispose();
-    }
+    public void Dispose() => _run.Dispose();
 
     [Theory]
     [InlineData(null, false, false)]

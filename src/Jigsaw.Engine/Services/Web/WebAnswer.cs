@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Text;
 
 namespace Jigsaw.Engine.Services.Web;
@@ -8,8 +9,8 @@ namespace Jigsaw.Engine.Services.Web;
 /// </summary>
 public sealed class WebAnswer
 {
-    private static readonly IReadOnlyDictionary<string, string> NoHeaders =
-        new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+    internal static readonly IReadOnlyDictionary<string, string> NoHeaders =
+        new ReadOnlyDictionary<string, string>(new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase));
 
     /// <summary>The HTTP status; 0 when no HTTP answer came (network error, time-out, local file).</summary>
     public int Status { get; init; }

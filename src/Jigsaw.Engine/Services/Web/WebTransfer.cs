@@ -1,3 +1,4 @@
+using Jigsaw.Engine.Scenes;
 namespace Jigsaw.Engine.Services.Web;
 
 /// <summary>
@@ -7,7 +8,7 @@ namespace Jigsaw.Engine.Services.Web;
 /// code and routines that wait on <see cref="IsDone"/> never see a half-finished request. Only
 /// <see cref="Progress"/> and <see cref="BytesReceived"/> move while the transfer runs.
 /// </summary>
-public sealed class WebTransfer : IDisposable
+public sealed class WebTransfer : CustomWait, IDisposable
 {
     private readonly CancellationTokenSource _cancel;
     private Action<WebTransfer>? _onDone;
@@ -33,6 +34,9 @@ public sealed class WebTransfer : IDisposable
 
     /// <summary>The answer has been handed over by <see cref="WebClient.Poll"/>.</summary>
     public bool IsDone => _answer is not null;
+
+    /// <summary>A routine that yields the transfer resumes once its answer has been handed over.</summary>
+    public override bool KeepWaiting => !IsDone;
 
     public bool IsDisposed { get; private set; }
 
@@ -79,7 +83,7 @@ public sealed class WebTransfer : IDisposable
 
     public string Text => _answer?.Text ?? string.Empty;
 
-    public IReadOnlyDictionary<string, string> Headers => _answer?.Headers ?? new Dictionary<string, string>();
+    public IReadOnlyDictionary<string, string> Headers => _answer?.Headers ?? WebAnswer.NoHeaders;
 
     public DateTime? LastModifiedUtc => _answer?.LastModifiedUtc;
 
