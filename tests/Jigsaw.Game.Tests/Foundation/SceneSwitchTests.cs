@@ -98,8 +98,10 @@ public sealed class SceneSwitchTests : IDisposable
         _game.StepUntilScene(SceneManager.MENU_SCENE);
         var ticks = new List<int>();
         Assert.NotNull(ServiceLocator.StartCoroutineFunc(Counting(ticks)));
+        ServiceLocator.sharedInstance!.StopAllCoroutines();
         _game.Host.Step(3);
         Assert.Equal(new[] { 0, 1, 2 }, ticks);
+        Assert.True(_game.Log.Contains("Do not do it! Use StopCoroutine"));
 
         ServiceLocator.sharedInstance!.GameObject.Destroy();
         _game.Host.Step();
