@@ -27,6 +27,8 @@ public sealed class WindowGame : Game
     private IEngineLoop? _loop;
     private int _frame;
     private bool _resizing;
+    private bool _exitConfirmed;
+    private bool _closeRequested;
 
     public WindowGame(WindowOptions options, EngineLoopFactory createLoop, Log log, IFrameObserver? observer = null)
     {
@@ -70,8 +72,9 @@ public sealed class WindowGame : Game
         _loop.RunFrame(_input, gameTime.ElapsedGameTime);
         _input.ClearTransient();
         ApplyTiming(_loop);
-        if (_loop.WantsQuit)
-            Exit();
+        // A close request gets the one frame that saw it, then the window closes whatever the game did.
+        if (_loop.WantsQuit || _closeRequested)
+            Close();
         base.Update(gameTime);
     }
 
@@ -81,8 +84,29 @@ public sealed class WindowGame : Game
             return;
         _backend.Render(_loop.DrawList);
         if (_observer != null && !_observer.AfterRender(_frame, _backend))
-            Exit();
+            Close();
         base.Draw(gameTime);
+    }
+
+    private void Close()
+    {
+        _exitConfirmed = true;
+        Exit();
+    }
+
+    /// <summary>The player closing the window is turned into <see cref="FrameInput.QuitRequested"/> for one more
+    /// frame, so the game can save before the window goes.</summary>
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!_exitConfirmed && _loop != null && !_closeRequested)
+        {
+            args.Cancel = true;
+            _log.Info("The window was asked to close.");
+            _closeRequested = true;
+            _input.QuitRequested = true;
+            return;
+        }
+        base.OnExiting(sender, args);
     }
 
     /// <summary>Follows the loop's frame-rate and vsync wishes, which the game may change at any frame.</summary>
