@@ -45,6 +45,7 @@ public sealed class BackendCheckWindowTests : IDisposable
         image.AssertColor(Layout.Fill, track.X + track.Width / 2 - 3, track.Y + track.Height / 2, "fill at the clip edge");
 
         AssertLabel(image, layout);
+        ReferenceImage.AssertMatches(shot, "backend-check.png");
     }
 
     [WindowFact]
