@@ -71,6 +71,9 @@ public sealed class BackendCheckLoop : IEngineLoop
             fill.Clip = fillClip;
             fill.SourceName = "fill";
         }
+        ref var sheen = ref AddSolid(list, layout.Sheen, BackendCheckLayout.SheenTint);
+        sheen.Blend = BlendMode.Additive;
+        sheen.SourceName = "sheen";
 
         foreach (var pointer in input.Pointers)
         {

@@ -43,6 +43,10 @@ public sealed class BackendCheckWindowTests : IDisposable
         // After 30 of 60 frames the clip lets the fill show over the first half only.
         image.AssertColor(Layout.Fill, track.X + track.Width / 4, track.Y + track.Height / 2, "fill");
         image.AssertColor(Layout.Fill, track.X + track.Width / 2 - 3, track.Y + track.Height / 2, "fill at the clip edge");
+        // Additive: the sheen's white times its alpha is added to whatever lies under it.
+        var sheenY = layout.Sheen.Y + layout.Sheen.Height / 2;
+        image.AssertColor(Add(Layout.Fill), track.X + track.Width / 4, sheenY, "sheen over the fill", tolerance: 3);
+        image.AssertColor(Add(blended), track.X + track.Width * 3 / 4, sheenY, "sheen over the track", tolerance: 3);
 
         AssertLabel(image, layout);
         ReferenceImage.AssertMatches(shot, "backend-check.png");
@@ -108,6 +112,12 @@ public sealed class BackendCheckWindowTests : IDisposable
     }
 
     private static byte Blend(byte background) => (byte)Math.Round(background * 0.75 + 255 * 0.25);
+
+    private static Color32 Add(Color32 under)
+    {
+        static byte Channel(byte c) => (byte)Math.Min(255, Math.Round(c + 255 * Layout.SheenTint.A));
+        return new Color32(Channel(under.R), Channel(under.G), Channel(under.B), 255);
+    }
 
     /// <summary>Every checker cell's centre, in the colour of the texture pixel drawn there.</summary>
     private static void AssertChecker(ScreenImage image, PixelRect rect, bool mirrored)
