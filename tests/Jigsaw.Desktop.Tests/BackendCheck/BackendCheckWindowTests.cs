@@ -83,6 +83,11 @@ public sealed class BackendCheckWindowTests : IDisposable
         Assert.NotEqual(Layout.Fill, first.At(x, y));
         second.AssertColor(Layout.Fill, x, y, "fill at frame 40");
 
+        // The dot's pixels were rewritten between the two screenshots: the second shows the new upload.
+        var dot = new Layout(first.Width, first.Height).Dot;
+        first.AssertColor(Layout.DotBefore, dot.X + dot.Width / 2, dot.Y + dot.Height / 2, "dot before its pixels changed");
+        second.AssertColor(Layout.DotAfter, dot.X + dot.Width / 2, dot.Y + dot.Height / 2, "dot after its pixels changed");
+
         first.AssertColor(Layout.PointerColor, 200, 620, "mark under the held pointer");
         first.AssertColor(Layout.Background, 100, 600, "where the pointer was before it moved");
         second.AssertColor(Layout.Background, 200, 620, "where the pointer was let go");
