@@ -116,6 +116,18 @@ public sealed class BackendCheckWindowTests : IDisposable
         Assert.Contains("No display", lines[0]);
     }
 
+    [Fact]
+    public void A_display_that_cannot_be_opened_is_refused_rather_than_run_unseen()
+    {
+        // SDL would quietly fall back to drawing off screen; nothing listens on this display number.
+        var unreachable = new Dictionary<string, string> { ["DISPLAY"] = ":4242" };
+
+        var run = DesktopProcess.Run(["--backend-check", "--frames", "1", "--data-dir", _temp], environment: unreachable);
+
+        Assert.Equal(WindowRunner.NoDisplayExitCode, run.ExitCode);
+        Assert.Contains("No display: ':4242' could not be opened", run.StandardError);
+    }
+
     private static byte Blend(byte background) => (byte)Math.Round(background * 0.75 + 255 * 0.25);
 
     private static Color32 Add(Color32 under)
