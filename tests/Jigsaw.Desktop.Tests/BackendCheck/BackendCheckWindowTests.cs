@@ -58,7 +58,8 @@ public sealed class BackendCheckWindowTests : IDisposable
         string early = Path.Combine(DesktopProcess.ArtifactsFolder, "script-frame10.png");
         string late = Path.Combine(DesktopProcess.ArtifactsFolder, "script-frame40.png");
         string never = Path.Combine(DesktopProcess.ArtifactsFolder, "script-frame90.png");
-        foreach (string file in new[] { early, late, never })
+        string last = Path.Combine(DesktopProcess.ArtifactsFolder, "script-last.png");
+        foreach (string file in new[] { early, late, never, last })
             File.Delete(file);
         string script = Path.Combine(_temp, "check.script");
         File.WriteAllText(script, $"""
@@ -72,10 +73,15 @@ public sealed class BackendCheckWindowTests : IDisposable
             frame 90 screenshot {never}
             """);
 
-        var run = DesktopProcess.Run(["--backend-check", "--script", script, "--data-dir", _temp]);
+        var run = DesktopProcess.Run(["--backend-check", "--script", script, "--screenshot", last, "--data-dir", _temp]);
 
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}; stderr:\n{run.StandardError}");
         Assert.False(File.Exists(never), "The window should have closed on Escape at frame 45.");
+        // The last frame drawn before Escape closed the window: at least frame 40 (the screenshot there was drawn),
+        // so the bar is more than 65 % full. Frames that fell behind may have run without being drawn.
+        var closing = ScreenImage.Load(last);
+        var bar = new Layout(closing.Width, closing.Height).Track;
+        closing.AssertColor(Layout.Fill, bar.X + bar.Width * 65 / 100, bar.Y + bar.Height * 3 / 4, "fill when the window closed");
         var first = ScreenImage.Load(early);
         var second = ScreenImage.Load(late);
         var track = new Layout(first.Width, first.Height).Track;
