@@ -1,4 +1,5 @@
 using Jigsaw.Engine.Scenes;
+using Jigsaw.Engine.UI;
 
 namespace Jigsaw.Game.UI;
 
@@ -19,13 +20,26 @@ namespace Jigsaw.Game.UI;
 /// </summary>
 public abstract class ViewControllerBase
 {
+    private static UIRoot? _uiRoot;
+
     private readonly Type _viewControllerType;
     private GameObject? _viewObject;
+
+    static ViewControllerBase()
+    {
+        GameRuntime.RegisterReset(() => _uiRoot = null);
+    }
 
     protected ViewControllerBase(Type viewControllerType)
     {
         _viewControllerType = viewControllerType;
     }
+
+    /// <summary>The current scene's UI root: every view object is created under it.</summary>
+    public static UIRoot? m_uiRoot => _uiRoot;
+
+    /// <summary>Set by the scene's UI manager when its UI is set up.</summary>
+    public static void SetUIRoot(UIRoot? root) => _uiRoot = root;
 
     /// <summary>The root object of this controller's view; the derived constructor sets it.</summary>
     public GameObject? viewObject
@@ -40,6 +54,20 @@ public abstract class ViewControllerBase
     /// work on this identity, which a wrapper or test controller may set apart from its run-time class.
     /// </summary>
     public new Type GetType() => _viewControllerType;
+
+    /// <summary>
+    /// Creates this controller's view object under the UI root from the screen template registered for
+    /// <paramref name="template"/> and returns its view component. A scene without a UI root, a template that
+    /// does not exist or a template without that view is a fault of the game's build, so it throws.
+    /// </summary>
+    protected T CreateView<T>(PREFABS_FEATURES template) where T : ViewBase
+    {
+        var root = _uiRoot is { } r && r ? r : throw new InvalidOperationException($"{_viewControllerType.Name}: the scene has no UI root.");
+        var prefab = PrefabsManager.LoadPrefab(template) ?? throw new InvalidOperationException($"{_viewControllerType.Name}: no screen template {template}.");
+        var obj = prefab.Instantiate(root.Transform);
+        _viewObject = obj;
+        return obj.GetComponent<T>() ?? throw new InvalidOperationException($"Template {template} holds no {typeof(T).Name}.");
+    }
 
     public virtual void OnViewCreation()
     {
