@@ -6,12 +6,13 @@ namespace Jigsaw.Game.Tests;
 /// <summary>
 /// The whole game in the headless host: the shipped resources of the repository, temporary data folders, a
 /// captured log, and the game's scenes registered. <see cref="Start"/> loads the first scene as the executable does.
+/// A test may give its own resources and streaming folders (an empty streaming folder unless told).
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
-    public HeadlessGame()
+    public HeadlessGame(string? resourcesPath = null, string? streamingAssetsPath = null)
     {
-        Host = new HeadlessHost(Path.Combine(RepositoryRoot, "assets", "Resources"));
+        Host = new HeadlessHost(resourcesPath ?? Path.Combine(RepositoryRoot, "assets", "Resources"), streamingAssetsPath: streamingAssetsPath);
         Log = new LogCapture(Host.Context.Log);
     }
 
@@ -21,10 +22,11 @@ public sealed class HeadlessGame : IDisposable
 
     public static string RepositoryRoot { get; } = FindRoot();
 
-    /// <summary>A fresh run: resets the game's statics and loads the loading scene.</summary>
-    public HeadlessGame Start()
+    /// <summary>A fresh run: resets the game's statics and loads the loading scene. Starting again on the same
+    /// host is the next run on the same data folder.</summary>
+    public HeadlessGame Start(string? contentServer = null)
     {
-        GameStartup.Start(Host.Context);
+        GameStartup.Start(Host.Context, contentServer);
         return this;
     }
 
