@@ -68,12 +68,15 @@ public partial class UIWidget : Renderer, IUIRectangle
     }
 
     /// <summary>Alpha with the rectangles above multiplied in: the parent widget's (or the panel on this object).</summary>
-    public float FinalAlpha
+    public float FinalAlpha => _color.A * AlphaAbove;
+
+    /// <summary>The final alpha of the rectangle above: the panel on this object, else the nearest parent rectangle.</summary>
+    public float AlphaAbove
     {
         get
         {
             var above = (IUIRectangle?)GameObject.GetComponent<UIPanel>() ?? UIHierarchy.FindRectangleAbove(Transform);
-            return _color.A * (above?.FinalAlpha ?? 1f);
+            return above?.FinalAlpha ?? 1f;
         }
     }
 
@@ -162,8 +165,8 @@ public partial class UIWidget : Renderer, IUIRectangle
 
     protected internal sealed override void Draw(DrawContext context)
     {
-        float alpha = FinalAlpha;
-        if (alpha <= 0.001f || _width == 0 || _height == 0)
+        float alpha = AlphaAbove;
+        if (alpha * _color.A <= 0.001f || _width == 0 || _height == 0)
             return;
         var panel = Panel;
         SortingOrder = panel?.Depth ?? 0;
