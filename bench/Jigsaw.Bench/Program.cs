@@ -1,8 +1,18 @@
 using BenchmarkDotNet.Running;
+using Jigsaw.Bench.Cutting;
+using Jigsaw.Bench.Saves;
 
 namespace Jigsaw.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "cut-dump")
+            return CutDump.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "save-loop")
+            return SaveLoop.Run(args[1..]);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

@@ -4,6 +4,7 @@ using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.Input;
 using Jigsaw.Engine.Scenes;
 using Jigsaw.Engine.Services;
+using Jigsaw.Engine.Services.Web;
 
 namespace Jigsaw.Engine;
 
@@ -21,8 +22,9 @@ public sealed class EngineContext
     {
     }
 
-    public EngineContext(StoragePaths paths, Log log, IClock clock, PreferenceStore preferences, ResourceStore resources, SharedRandom random, IGraphicsBackend graphics, IAudioBackend audio)
+    public EngineContext(StoragePaths paths, Log log, IClock clock, PreferenceStore preferences, ResourceStore resources, SharedRandom random, IGraphicsBackend graphics, IAudioBackend audio, WebClient? web = null)
     {
+        Web = web ?? new WebClient(log);
         Paths = paths;
         Log = log;
         Clock = clock;
@@ -30,7 +32,7 @@ public sealed class EngineContext
         Resources = resources;
         Random = random;
         Graphics = graphics;
-        Screen = new Screen(graphics, log);
+        Screen = new Screen(graphics, log, () => Scenes!.IsBetweenFrames ? Time!.FrameCount + 1 : Time!.FrameCount);
         Audio = new AudioSystem(audio, log);
         Time = new FrameTime();
         Input = new InputState();
@@ -61,6 +63,9 @@ public sealed class EngineContext
 
     public SceneSystem Scenes { get; }
 
+    /// <summary>The HTTP client; the engine loop hands its answers over once per frame, before the routines.</summary>
+    public WebClient Web { get; }
+
     /// <summary>Set by <see cref="Quit"/>; the host ends the run after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -68,12 +73,12 @@ public sealed class EngineContext
 
     /// <summary>A context over the given folders with a fresh log, preference file "prefs.json" in the data folder,
     /// and a generator seeded from the clock; without back ends, the recording and silent ones.</summary>
-    public static EngineContext Create(StoragePaths paths, IClock clock, Log? log = null, IGraphicsBackend? graphics = null, IAudioBackend? audio = null)
+    public static EngineContext Create(StoragePaths paths, IClock clock, Log? log = null, IGraphicsBackend? graphics = null, IAudioBackend? audio = null, WebClient? web = null)
     {
         paths.EnsureCreated();
         log ??= new Log(() => clock.Now);
         var prefs = new PreferenceStore(Path.Combine(paths.DataPath, "prefs.json"), log);
         return new EngineContext(paths, log, clock, prefs, new ResourceStore(paths.ResourcesPath), new SharedRandom(unchecked((int)clock.UtcNow.Ticks)),
-            graphics ?? new RecordingGraphicsBackend(), audio ?? new SilentAudioBackend());
+            graphics ?? new RecordingGraphicsBackend(), audio ?? new SilentAudioBackend(), web);
     }
 }

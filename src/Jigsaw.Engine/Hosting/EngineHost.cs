@@ -12,7 +12,8 @@ namespace Jigsaw.Engine.Hosting;
 /// <item>the fixed steps that scaled time owes (at most <see cref="MaxFixedStepsPerFrame"/>), each resuming the
 /// routines that wait for one;</item>
 /// <item>focus and pause callbacks when the window's focus or minimised state changed;</item>
-/// <item>the input handlers (UI events); Update; routines; LateUpdate; end-of-frame routines;</item>
+/// <item>the input handlers (UI events); Update; the web answers that arrived; routines; LateUpdate;
+/// end-of-frame routines;</item>
 /// <item>the end fixed point (destructions take effect); then the draw list is built.</item>
 /// </list>
 /// The back end renders <see cref="DrawList"/> after <see cref="RunFrame"/> returns.
@@ -20,6 +21,7 @@ namespace Jigsaw.Engine.Hosting;
 public sealed class EngineHost : IEngineLoop
 {
     private readonly DrawListBuilder _drawBuilder;
+    private readonly Action<string, Exception> _reportFailure;
     private double _fixedAccumulator;
     private bool _hadFocus = true;
     private bool _wasMinimised;
@@ -28,6 +30,7 @@ public sealed class EngineHost : IEngineLoop
     {
         Context = context;
         _drawBuilder = new DrawListBuilder(context.Graphics);
+        _reportFailure = context.Scenes.ReportFailure; // made once: a method group would allocate every frame
     }
 
     public EngineContext Context { get; }
@@ -47,10 +50,12 @@ public sealed class EngineHost : IEngineLoop
     {
         var scenes = Context.Scenes;
         var time = Context.Time;
-        Context.Screen.ServeScreenshots();
+        Context.Screen.ServeScreenshots(time.FrameCount);
         time.BeginFrame(elapsed);
         Context.Input.BeginFrame(input);
         Context.Screen.SetSize(input.ScreenWidth, input.ScreenHeight);
+        if (input.QuitRequested)
+            Context.Quit(); // the window closes after this frame whatever the game says; let it know
 
         scenes.BeginFrame();
         RunFixedSteps();
@@ -65,8 +70,9 @@ public sealed class EngineHost : IEngineLoop
             scenes.BroadcastPause(input.Minimised);
         }
         scenes.BeginInput();
-        Context.Input.DispatchHandlers(scenes.ReportFailure);
+        Context.Input.DispatchHandlers(_reportFailure);
         scenes.RunUpdate();
+        Context.Web.Poll();
         scenes.RunRoutines();
         scenes.RunLateUpdate();
         scenes.RunEndOfFrame();

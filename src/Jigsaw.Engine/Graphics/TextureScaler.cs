@@ -1,0 +1,85 @@
+namespace Jigsaw.Engine.Graphics;
+
+/// <summary>
+/// Bilinear resize on the CPU. The destination rows are split among worker threads and the caller waits for all
+/// of them; each row depends only on the source, so the result is the same however the rows are split.
+/// Sample positions and weights are 8-bit fixed point, so the pixels are identical on every machine.
+/// </summary>
+public static class TextureScaler
+{
+    /// <summary>Rows a worker takes at a time: enough that handing out work costs little.</summary>
+    private const int RowsPerChunk = 16;
+
+    /// <summary>A new texture of the given size holding the whole source resized.</summary>
+    public static Texture Bilinear(Texture source, int width, int height) =>
+        Bilinear(source, 0, 0, source.Width, source.Height, width, height);
+
+    /// <summary>
+    /// A new texture of the given size holding the source rectangle (lower-left corner at
+    /// (<paramref name="x"/>, <paramref name="y"/>), row 0 at the bottom) resized: a crop and a resize in one pass.
+    /// </summary>
+    public static unsafe Texture Bilinear(Texture source, int x, int y, int cropWidth, int cropHeight, int width, int height)
+    {
+        if (cropWidth <= 0 || cropHeight <= 0 || x < 0 || y < 0 || x + cropWidth > source.Width || y + cropHeight > source.Height)
+            throw new ArgumentOutOfRangeException(nameof(cropWidth), $"Crop {cropWidth} x {cropHeight} at ({x}, {y}) does not fit {source}.");
+        var result = new Texture(width, height, source.Name) { Filter = source.Filter };
+        var columns = Samples(cropWidth, width, x);
+        var rows = Samples(cropHeight, height, y);
+        int stride = source.Width;
+        fixed (Color32* src = source.Pixels)
+        fixed (Color32* dst = result.Pixels)
+        {
+            // Pointers cannot be captured by the worker lambda; their addresses can, and both arrays stay pinned
+            // until every worker has returned.
+            nint srcAddress = (nint)src, dstAddress = (nint)dst;
+            int chunks = (height + RowsPerChunk - 1) / RowsPerChunk;
+            Parallel.For(0, chunks, chunk =>
+            {
+                int end = Math.Min(height, (chunk + 1) * RowsPerChunk);
+                for (int row = chunk * RowsPerChunk; row < end; row++)
+                    ScaleRow((Color32*)srcAddress, stride, (Color32*)dstAddress + (long)row * width, width, columns, rows[row]);
+            });
+        }
+        return result;
+    }
+
+    /// <summary>For each destination pixel along one axis: the first source index and the 8-bit weight of the next,
+    /// sampling at pixel centres ((d + 0.5) × source / destination − 0.5), clamped to the edge pixels.</summary>
+    private static Sample[] Samples(int sourceSize, int destinationSize, int origin)
+    {
+        var samples = new Sample[destinationSize];
+        long max = (long)(sourceSize - 1) * 256;
+        for (int d = 0; d < destinationSize; d++)
+        {
+            long position = ((2L * d + 1) * sourceSize * 256) / (2L * destinationSize) - 128;
+            position = Math.Clamp(position, 0, max);
+            int first = (int)(position >> 8);
+            int weight = (int)(position & 255);
+            int second = Math.Min(first + 1, sourceSize - 1);
+            samples[d] = new Sample(origin + first, origin + second, weight);
+        }
+        return samples;
+    }
+
+    private static unsafe void ScaleRow(Color32* src, int stride, Color32* dst, int width, Sample[] columns, Sample row)
+    {
+        byte* lower = (byte*)(src + (long)row.First * stride);
+        byte* upper = (byte*)(src + (long)row.Second * stride);
+        int wy = row.Weight, iy = 256 - wy;
+        for (int d = 0; d < width; d++)
+        {
+            var c = columns[d];
+            int wx = c.Weight, ix = 256 - wx;
+            int a = c.First * 4, b = c.Second * 4;
+            byte* output = (byte*)(dst + d);
+            for (int ch = 0; ch < 4; ch++)
+            {
+                int bottom = lower[a + ch] * ix + lower[b + ch] * wx;
+                int top = upper[a + ch] * ix + upper[b + ch] * wx;
+                output[ch] = (byte)((bottom * iy + top * wy + 32768) >> 16);
+            }
+        }
+    }
+
+    private readonly record struct Sample(int First, int Second, int Weight);
+}
