@@ -11,6 +11,8 @@ namespace Jigsaw.Engine.UI;
 /// widgets by <see cref="Renderer.Depth"/>, then by texture, so equal depths batch. Sides may be anchored to
 /// other rectangles (see <see cref="AnchorPoint"/>). A plain widget draws nothing; it holds a place, a collider
 /// size (a <see cref="BoxCollider2D"/> on the object follows the widget) and an alpha for what is below it.
+/// Derived widgets draw in <see cref="OnDraw"/>; one that overrides OnEnable, Start or LateUpdate calls the base
+/// (anchors are applied there). The panel and parents are looked up at each draw, so reparenting needs no notice.
 /// </summary>
 public partial class UIWidget : Renderer, IUIRectangle
 {
