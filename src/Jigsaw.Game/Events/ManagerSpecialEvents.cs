@@ -5,22 +5,37 @@ using Jigsaw.Game.Foundation.Singletons;
 namespace Jigsaw.Game.Events;
 
 /// <summary>
-/// The special-event manager, one plain object for the run. This is the start-up side only: the configuration is
-/// the saved "eventsConfig.json" when there is one, else the shipped "SpecialEvent/events"; <see cref="Init"/>
-/// saves it so later runs keep their progress. Which event is active, its tasks and its screens come with the
-/// events themselves; until then no event is active.
+/// The special-event manager, one plain object for the run, as far as the start-up, the generic screens and the
+/// board reach it: the configuration is the saved "eventsConfig.json" when there is one, else the shipped
+/// "SpecialEvent/events", and <see cref="Init"/> saves it so later runs keep their progress; the active event and
+/// the out-of-pieces bookkeeping. Reading the events themselves and choosing the active event come with the
+/// live-events screens; until then no event is active unless one is set.
 /// </summary>
 public sealed class ManagerSpecialEvents : AbstractSingleton<ManagerSpecialEvents>
 {
+    private static SpecialEventInfo? _activeEvent;
+
     /// <summary>The out-of-pieces pop-up is armed.</summary>
     public bool isOutAvailablePieces;
 
     /// <summary>The group size at which the out-of-pieces pop-up was last armed.</summary>
     public int lastLenghtGroup;
 
+    static ManagerSpecialEvents()
+    {
+        GameRuntime.RegisterReset(() => _activeEvent = null);
+    }
+
     public ManagerSpecialEvents()
     {
         specialEventsConfig = LoadLocalConfig();
+    }
+
+    /// <summary>The active special event; none when no event is active.</summary>
+    public static SpecialEventInfo? ActiveEvent
+    {
+        get => _activeEvent;
+        set => _activeEvent = value;
     }
 
     /// <summary>The configuration as JSON text; empty when neither file has one.</summary>

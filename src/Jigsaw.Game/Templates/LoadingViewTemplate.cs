@@ -27,7 +27,8 @@ internal static class LoadingViewTemplate
 
         Kit.Label(root.Transform, "Title", "Loading…", 34, UISkin.Paper, 600, 48, 3, 0f, -92f);
         var track = Kit.Sprite(root.Transform, "Track", UISkin.Bar, BarWidth, 18, UISkin.Paper with { A = 0.18f }, 2, 0f, -150f);
-        var fill = Kit.Sprite(track.Transform, "Fill", UISkin.Bar, BarWidth, 18, UISkin.Green, 3, -BarWidth / 2f, 0f);
+        // A sibling of the track, not its child: a child's alpha would be multiplied by the track's faint one.
+        var fill = Kit.Sprite(root.Transform, "Fill", UISkin.Bar, BarWidth, 18, UISkin.Green, 3, -BarWidth / 2f, -150f);
         fill.Pivot = UIPivot.Left;
         view.progressBar = track.GameObject.AddComponent<UIProgressBar>();
         view.progressBar.Foreground = fill;

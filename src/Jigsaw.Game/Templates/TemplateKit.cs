@@ -95,7 +95,7 @@ internal static class TemplateKit
     /// <summary>A paper card with its soft shadow.</summary>
     public static UISprite Card(Transform parent, string name, int width, int height, int depth)
     {
-        Sprite(parent, name + " Shadow", UISkin.Shadow, width + 56, height + 56, Color.Black with { A = 0.9f }, depth, 0f, -8f);
+        Sprite(parent, name + " Shadow", UISkin.Shadow, width + 56, height + 56, Color.Black with { A = 0.6f }, depth, 0f, -8f);
         var card = Sprite(parent, name, UISkin.Panel, width, height, UISkin.Paper, depth + 1);
         card.AddCollider(); // presses on the card stay on the card, never reach the overlay's close
         return card;
