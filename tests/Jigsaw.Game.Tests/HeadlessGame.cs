@@ -6,13 +6,14 @@ namespace Jigsaw.Game.Tests;
 /// <summary>
 /// The whole game in the headless host: the shipped resources of the repository, temporary data folders, a
 /// captured log, and the game's scenes registered. <see cref="Start"/> loads the first scene as the executable does.
-/// A test may give its own resources and streaming folders (an empty streaming folder unless told).
+/// The shipped resources and streaming folder are the repository's unless a test gives its own.
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
     public HeadlessGame(string? resourcesPath = null, string? streamingAssetsPath = null)
     {
-        Host = new HeadlessHost(resourcesPath ?? Path.Combine(RepositoryRoot, "assets", "Resources"), streamingAssetsPath: streamingAssetsPath);
+        Host = new HeadlessHost(resourcesPath ?? Path.Combine(RepositoryRoot, "assets", "Resources"),
+            streamingAssetsPath: streamingAssetsPath ?? Path.Combine(RepositoryRoot, "assets", "StreamingAssets"));
         Log = new LogCapture(Host.Context.Log);
     }
 

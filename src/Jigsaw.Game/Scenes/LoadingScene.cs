@@ -1,6 +1,4 @@
-using Jigsaw.Engine.Graphics;
 using Jigsaw.Engine.Scenes;
-using Jigsaw.Engine.UI;
 using Jigsaw.Game.Content;
 using Jigsaw.Game.Foundation;
 using Jigsaw.Game.UI;
@@ -19,15 +17,9 @@ public static class LoadingScene
         if (GameRuntime.Context.Scenes.FindObjectOfType<FpsLimiter>() == null)
             scene.CreateObject("FpsLimiter").AddComponent<FpsLimiter>();
         var locator = SceneBasics.AddCameraAndServices(scene);
-
-        var uiObject = scene.CreateObject("UI Root");
-        var uiRoot = uiObject.AddComponent<UIRoot>();
-        uiRoot.Camera = locator.GetComponent<Camera>();
-        uiObject.AddComponent<UIEventSystem>();
-        uiObject.AddComponent<UIPanel>();
+        var uiRoot = SceneUI.AddRoot(scene, locator);
         // The bootstrap finds the view when it wakes, so the view comes first.
-        PrefabsManager.LoadPrefab(PREFABS_FEATURES.LOADING_VIEW)?.Instantiate(uiObject.Transform);
-
+        PrefabsManager.LoadPrefab(PREFABS_FEATURES.LOADING_VIEW)?.Instantiate(uiRoot.Transform);
         scene.CreateObject("ImagesSaver").AddComponent<ImagesSaver>().packagesVersion = PackagesVersion;
     }
 }

@@ -14,6 +14,15 @@ internal static class SceneUI
 
     public static UIRoot Add(Scene scene, ServiceLocator locator)
     {
+        var root = AddRoot(scene, locator);
+        scene.CreateObject("UI Manager").AddComponent<SceneUIOwner>();
+        return root;
+    }
+
+    /// <summary>The root, its event system and scale factor alone, for a scene without screens to navigate (the
+    /// loading scene, whose one view is placed by the scene itself).</summary>
+    public static UIRoot AddRoot(Scene scene, ServiceLocator locator)
+    {
         var rootObject = scene.CreateObject("UI Root");
         var root = rootObject.AddComponent<UIRoot>();
         root.Camera = locator.MainCamera;
@@ -21,7 +30,6 @@ internal static class SceneUI
         rootObject.AddComponent<UIEventSystem>();
         rootObject.AddComponent<UI.ScaleFactorBehaviour>();
         locator.root = rootObject;
-        scene.CreateObject("UI Manager").AddComponent<SceneUIOwner>();
         return root;
     }
 }
