@@ -17,6 +17,8 @@ public sealed class HeadlessGame : IDisposable
         Log = new LogCapture(Host.Context.Log);
     }
 
+    public const int StartupFrames = 100_000;
+
     public HeadlessHost Host { get; }
 
     public LogCapture Log { get; }
@@ -31,8 +33,10 @@ public sealed class HeadlessGame : IDisposable
         return this;
     }
 
-    /// <summary>Steps until the named scene is active and its load is over.</summary>
-    public void StepUntilScene(string name, int maxFrames = 600) =>
+    /// <summary>Steps until the named scene is active and its load is over. The start-up waits a frame or more
+    /// for each shipped file it reads, and a headless frame takes no time while a read does, so the default
+    /// allows many frames.</summary>
+    public void StepUntilScene(string name, int maxFrames = StartupFrames) =>
         Host.StepUntil(() => Host.Context.Scenes.ActiveSceneName == name, maxFrames, $"Scene '{name}'");
 
     public void Dispose()

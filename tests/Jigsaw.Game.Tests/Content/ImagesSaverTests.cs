@@ -115,6 +115,48 @@ public sealed class ImagesSaverTests
     }
 
     [Fact]
+    public void Texts_missing_from_the_shipped_document_are_empty_and_a_background_without_a_file_is_left_out()
+    {
+        using var run = new StartupRun(firstEdition: false);
+        File.WriteAllText(Path.Combine(run.Resources, "PictureSets", "prepacked_blue.sets"), """
+            {"success": true,
+             "picture_sets": [{"package_id": "Divuzi_Vaz", "version": 1, "type": "REGULAR", "availability": true, "size": 1,
+                               "images": [{"index": 0, "image": 0, "free": true}]}],
+             "backgrounds": [{"name": "Bare", "version": 1}, {"name": "New", "filename": "New.jpg", "version": 1}]}
+            """);
+
+        run.Run();
+
+        var set = ContentRoot.Instance.PictureSets["Divuzi_Vaz"];
+        Assert.Equal("", set.TranslatedName);
+        Assert.Equal("", set.Description);
+        Assert.Equal("", set.Pictures[0]!.Description);
+        Assert.Equal(PictureSetStatus.AVAILABLE, set.Status);
+        Assert.True(File.Exists(run.Copied(Path.Combine("Textures", "Packages", "Divuzi_Vaz", "Divuzi_Vaz_1.jpg"))));
+        Assert.True(File.Exists(run.Copied(Path.Combine("Textures", "Backgrounds", "New.jpg"))));
+        // A background without a file has nothing to show; the catalogue's parser leaves it out.
+        Assert.False(ContentRoot.Instance.GameBackgrounds.ContainsKey("Bare"));
+        Assert.True(File.Exists(ContentCache.GetStoragePath()));
+    }
+
+    [Fact]
+    public void A_target_that_cannot_be_written_is_logged_and_skipped_and_the_game_reaches_the_menu()
+    {
+        using var run = new StartupRun();
+        // A file where the set's folder goes: no file of the set can be written.
+        string folder = run.Copied(Path.Combine("Textures", "Packages", run.StartingSet));
+        Directory.CreateDirectory(Path.GetDirectoryName(folder)!);
+        File.WriteAllText(folder, "in the way");
+
+        run.Run();
+
+        int setFiles = run.EditionFiles.Count(f => f.Contains(run.StartingSet, StringComparison.Ordinal));
+        Assert.Equal(run.EditionFiles.Count - setFiles, ImagesSaver.LastReport.Copied);
+        Assert.True(run.Game.Log.Contains("Start-up: shipped file"));
+        Assert.NotEqual(PictureSetStatus.AVAILABLE, ContentRoot.Instance.PictureSets[run.StartingSet].Status);
+    }
+
+    [Fact]
     public void A_catalogue_that_cannot_be_saved_is_logged_and_the_game_reaches_the_menu()
     {
         using var run = new StartupRun();
@@ -157,7 +199,7 @@ public sealed class ImagesSaverTests
         while (run.Game.Host.Context.Scenes.ActiveSceneName == SceneManager.LOADING_SCENE)
         {
             shown.Add(view!.progressBar.Value);
-            Assert.True(shown.Count < 1000, "the start-up did not reach the menu");
+            Assert.True(shown.Count < HeadlessGame.StartupFrames, "the start-up did not reach the menu");
             run.Game.Host.Step();
         }
 
