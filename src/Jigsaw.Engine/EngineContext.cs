@@ -32,7 +32,7 @@ public sealed class EngineContext
         Resources = resources;
         Random = random;
         Graphics = graphics;
-        Screen = new Screen(graphics, log);
+        Screen = new Screen(graphics, log, () => Scenes!.IsBetweenFrames ? Time!.FrameCount + 1 : Time!.FrameCount);
         Audio = new AudioSystem(audio, log);
         Time = new FrameTime();
         Input = new InputState();

@@ -17,6 +17,6 @@ public static class GameStartup
         CatalogueServices.DeleteSaveFile = SavedGamesLoader.DeleteSaveFile;
         Location.Configure(contentServer, gameServer);
         GameScenes.Register(context.Scenes);
-        context.Scenes.LoadSceneAsync(SceneManager.LOADING_SCENE);
+        context.Scenes.LoadScene(SceneManager.LOADING_SCENE);
     }
 }
