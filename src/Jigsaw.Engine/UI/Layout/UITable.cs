@@ -13,8 +13,6 @@ namespace Jigsaw.Engine.UI.Layout;
 /// </summary>
 public sealed class UITable : Component
 {
-    private readonly List<UIWidget> _widgets = new();
-
     public int Columns { get; set; }
 
     public TableDirection Direction { get; set; } = TableDirection.Down;
@@ -77,7 +75,7 @@ public sealed class UITable : Component
     /// <summary>The rectangle of a child's widgets in the table's space, relative to the child's position.</summary>
     private RectF RelativeBounds(Transform child)
     {
-        if (WidgetBounds.Of(child.GameObject, Transform, _widgets) is not { } r)
+        if (WidgetBounds.Calculate(child, Transform) is not { } r)
             return default;
         var origin = Transform.InverseTransformPoint(child.Position);
         return r with { X = r.X - origin.X, Y = r.Y - origin.Y };

@@ -16,7 +16,6 @@ namespace Jigsaw.Engine.UI.Scrolling;
 /// </summary>
 public sealed partial class UIScrollView : Component, IPointerHandler
 {
-    private readonly List<UIWidget> _widgets = new();
     private UIPanel? _panel;
     private UIProgressBar? _horizontalBar;
     private UIProgressBar? _verticalBar;
@@ -78,7 +77,7 @@ public sealed partial class UIScrollView : Component, IPointerHandler
     {
         get
         {
-            var bounds = Layout.WidgetBounds.Of(GameObject, Transform, _widgets, skip: GameObject);
+            var bounds = WidgetBounds.Calculate(Transform, Transform);
             return bounds ?? new RectF(ViewRect.X, ViewRect.YMax, 0f, 0f);
         }
     }
