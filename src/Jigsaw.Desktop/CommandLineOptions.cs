@@ -12,6 +12,7 @@ public sealed record CommandLineOptions
           --game-server URL       talk to the game server at URL
           --script FILE           (tests) replay pointer and key events and take screenshots, see README.md
           --backend-check         (tests) draw the fixed check scene instead of the game
+          --scroll-check          (tests) show the scroll-list check scene instead of the game
           --help                  print this text
         """;
 
@@ -30,6 +31,8 @@ public sealed record CommandLineOptions
     public string? GameServer { get; init; }
 
     public bool BackendCheck { get; init; }
+
+    public bool ScrollCheck { get; init; }
 
     public bool Help { get; init; }
 
@@ -72,6 +75,7 @@ public sealed record CommandLineOptions
                 case "--content-server": options = options with { ContentServer = ParseServer(name, Value()) }; break;
                 case "--game-server": options = options with { GameServer = ParseServer(name, Value()) }; break;
                 case "--backend-check": NoValue(); options = options with { BackendCheck = true }; break;
+                case "--scroll-check": NoValue(); options = options with { ScrollCheck = true }; break;
                 case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
                 default: throw new CommandLineException($"Unknown option '{arg}'.");
             }
