@@ -154,12 +154,16 @@ public static partial class TextureWizard
         mappedTextures = Array.Empty<Texture>();
     }
 
-    private static void FinalizePreparation()
+    private static void FinalizePreparation() => FinalizePreparation(static (_, step) => step());
+
+    /// <summary>The finishing pass, each of its phases run through <paramref name="phase"/> (the benchmarks time
+    /// them one by one).</summary>
+    internal static void FinalizePreparation(Action<string, Action> phase)
     {
         finished = true;
-        ClearOutside();
-        Bevel();
-        mappedTextures = helper!.InjectPixels(_pixels);
+        phase("fill", ClearOutside);
+        phase("bevel", Bevel);
+        phase("segments", () => mappedTextures = helper!.InjectPixels(_pixels));
         originalTexture!.Apply(makeNoLongerReadable: true);
         _pixels = Array.Empty<Color32>();
     }
