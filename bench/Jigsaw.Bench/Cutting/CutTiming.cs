@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Jigsaw.Engine.Graphics;
 using Jigsaw.Game.Puzzle.Cutting;
 
@@ -16,11 +15,12 @@ public static class CutTiming
 
     public static int Run(string[] args)
     {
-        var board = Option(args, "--board", "23x14").Split('x');
-        var photoSize = Option(args, "--photo-size", "4000x3000").Split('x');
-        int runs = int.Parse(Option(args, "--runs", "5"), CultureInfo.InvariantCulture);
-        var photo = TestPhoto.Create(int.Parse(photoSize[0], CultureInfo.InvariantCulture), int.Parse(photoSize[1], CultureInfo.InvariantCulture));
-        var scenario = new CutScenario(int.Parse(board[0], CultureInfo.InvariantCulture), int.Parse(board[1], CultureInfo.InvariantCulture), 42);
+        var options = new CommandOptions(args);
+        var (columns, rows) = options.Size("--board", "23x14");
+        var (photoWidth, photoHeight) = options.Size("--photo-size", "4000x3000");
+        int runs = options.Number("--runs", 5);
+        var photo = TestPhoto.Create(photoWidth, photoHeight);
+        var scenario = new CutScenario(columns, rows, 42);
         for (int run = 0; run < runs; run++)
             Console.WriteLine(Measure(scenario, photo));
         return 0;
@@ -63,11 +63,5 @@ public static class CutTiming
         Phase("finish", () => scenario.Finish(Phase));
         process.Refresh();
         return $"{string.Join("  ", phases)}  | whole {wall.Elapsed.TotalMilliseconds:F1} ms wall, {(process.TotalProcessorTime - cpuStart).TotalMilliseconds:F0} ms CPU; worst 63-step slice {worstSlice:F2} ms; edge steps allocated {allocated} B";
-    }
-
-    private static string Option(string[] args, string name, string fallback)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : fallback;
     }
 }

@@ -10,6 +10,8 @@ public static class TextureScaler
     /// <summary>Rows a worker takes at a time: enough that handing out work costs little.</summary>
     private const int RowsPerChunk = 16;
 
+    private const int MaxWorkers = 4;
+
     /// <summary>A new texture of the given size holding the whole source resized.</summary>
     public static Texture Bilinear(Texture source, int width, int height) =>
         Bilinear(source, 0, 0, source.Width, source.Height, width, height);
@@ -33,7 +35,9 @@ public static class TextureScaler
             // until every worker has returned.
             nint srcAddress = (nint)src, dstAddress = (nint)dst;
             int chunks = (height + RowsPerChunk - 1) / RowsPerChunk;
-            Parallel.For(0, chunks, chunk =>
+            // A few workers do it: more only add start-up and idle spinning to the CPU time.
+            var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, MaxWorkers) };
+            Parallel.For(0, chunks, options, chunk =>
             {
                 int end = Math.Min(height, (chunk + 1) * RowsPerChunk);
                 for (int row = chunk * RowsPerChunk; row < end; row++)
@@ -63,21 +67,23 @@ public static class TextureScaler
 
     private static unsafe void ScaleRow(Color32* src, int stride, Color32* dst, int width, Sample[] columns, Sample row)
     {
-        byte* lower = (byte*)(src + (long)row.First * stride);
-        byte* upper = (byte*)(src + (long)row.Second * stride);
-        int wy = row.Weight, iy = 256 - wy;
+        uint* lower = (uint*)(src + (long)row.First * stride);
+        uint* upper = (uint*)(src + (long)row.Second * stride);
+        uint wy = (uint)row.Weight, iy = 256 - wy;
+        uint* output = (uint*)dst;
         for (int d = 0; d < width; d++)
         {
             var c = columns[d];
-            int wx = c.Weight, ix = 256 - wx;
-            int a = c.First * 4, b = c.Second * 4;
-            byte* output = (byte*)(dst + d);
-            for (int ch = 0; ch < 4; ch++)
+            uint wx = (uint)c.Weight, ix = 256 - wx;
+            uint la = lower[c.First], lb = lower[c.Second], ua = upper[c.First], ub = upper[c.Second];
+            uint result = 0;
+            for (int shift = 0; shift < 32; shift += 8)
             {
-                int bottom = lower[a + ch] * ix + lower[b + ch] * wx;
-                int top = upper[a + ch] * ix + upper[b + ch] * wx;
-                output[ch] = (byte)((bottom * iy + top * wy + 32768) >> 16);
+                uint bottom = ((la >> shift) & 255) * ix + ((lb >> shift) & 255) * wx;
+                uint top = ((ua >> shift) & 255) * ix + ((ub >> shift) & 255) * wx;
+                result |= ((bottom * iy + top * wy + 32768) >> 16) << shift;
             }
+            output[d] = result;
         }
     }
 
