@@ -24,7 +24,8 @@ public static class TextureScaler
     {
         if (cropWidth <= 0 || cropHeight <= 0 || x < 0 || y < 0 || x + cropWidth > source.Width || y + cropHeight > source.Height)
             throw new ArgumentOutOfRangeException(nameof(cropWidth), $"Crop {cropWidth} x {cropHeight} at ({x}, {y}) does not fit {source}.");
-        var result = new Texture(width, height, source.Name) { Filter = source.Filter };
+        // Every destination pixel is written, so the array need not be cleared first.
+        var result = new Texture(width, height, GC.AllocateUninitializedArray<Color32>(width * height), source.Name) { Filter = source.Filter };
         var columns = Samples(cropWidth, width, x);
         var rows = Samples(cropHeight, height, y);
         int stride = source.Width;
@@ -65,27 +66,38 @@ public static class TextureScaler
         return samples;
     }
 
+    /// <summary>
+    /// One destination row. Per channel: bottom = l(a) × (256 − wx) + l(b) × wx, top likewise, and
+    /// result = (bottom × (256 − wy) + top × wy + 32768) >> 16. Two channels share one integer at a time: each
+    /// horizontal sum is at most 255 × 256 and fits its 16-bit lane, each vertical sum its 32-bit lane, so the
+    /// packed arithmetic gives exactly the per-channel values.
+    /// </summary>
     private static unsafe void ScaleRow(Color32* src, int stride, Color32* dst, int width, Sample[] columns, Sample row)
     {
         uint* lower = (uint*)(src + (long)row.First * stride);
         uint* upper = (uint*)(src + (long)row.Second * stride);
-        uint wy = (uint)row.Weight, iy = 256 - wy;
+        ulong wy = (ulong)row.Weight, iy = 256 - wy;
         uint* output = (uint*)dst;
+        const uint Even = 0x00FF00FF;
+        const ulong Round = 0x0000800000008000;
         for (int d = 0; d < width; d++)
         {
             var c = columns[d];
             uint wx = (uint)c.Weight, ix = 256 - wx;
             uint la = lower[c.First], lb = lower[c.Second], ua = upper[c.First], ub = upper[c.Second];
-            uint result = 0;
-            for (int shift = 0; shift < 32; shift += 8)
-            {
-                uint bottom = ((la >> shift) & 255) * ix + ((lb >> shift) & 255) * wx;
-                uint top = ((ua >> shift) & 255) * ix + ((ub >> shift) & 255) * wx;
-                result |= ((bottom * iy + top * wy + 32768) >> 16) << shift;
-            }
-            output[d] = result;
+            // Red and blue, then green and alpha, in 16-bit lanes.
+            uint bottomRb = (la & Even) * ix + (lb & Even) * wx;
+            uint topRb = (ua & Even) * ix + (ub & Even) * wx;
+            uint bottomGa = ((la >> 8) & Even) * ix + ((lb >> 8) & Even) * wx;
+            uint topGa = ((ua >> 8) & Even) * ix + ((ub >> 8) & Even) * wx;
+            ulong rb = (Spread(bottomRb) * iy + Spread(topRb) * wy + Round) >> 16;
+            ulong ga = (Spread(bottomGa) * iy + Spread(topGa) * wy + Round) >> 16;
+            output[d] = (uint)(rb & 0xFF) | (uint)((ga & 0xFF) << 8) | (uint)(((rb >> 32) & 0xFF) << 16) | (uint)(((ga >> 32) & 0xFF) << 24);
         }
     }
+
+    /// <summary>Two 16-bit lanes into two 32-bit lanes.</summary>
+    private static ulong Spread(uint lanes) => (lanes & 0xFFFF) | ((ulong)(lanes >> 16) << 32);
 
     private readonly record struct Sample(int First, int Second, int Weight);
 }

@@ -12,7 +12,7 @@ public static partial class TextureManipulation
     /// touches in the rows above and below. A cleared pixel is no longer open (its alpha is 0), so it doubles as
     /// the visited mark; the filled region is the four-connected one whatever the order of the seeds.
     /// </summary>
-    public static Color32[] PuzzleFloodFillTexture(Color32[] pixels, int w, int h, int aX, int aY, float treshold)
+    public static unsafe Color32[] PuzzleFloodFillTexture(Color32[] pixels, int w, int h, int aX, int aY, float treshold)
     {
         // A threshold of 0 would count cleared pixels as open again; one step of alpha is the least that fills.
         byte open = (byte)Math.Max(1f, treshold * 255f);
@@ -20,36 +20,42 @@ public static partial class TextureManipulation
             return pixels;
         var seeds = new Stack<int>();
         seeds.Push(aX + aY * w);
-        while (seeds.Count > 0)
+        fixed (Color32* buffer = pixels)
         {
-            int seed = seeds.Pop();
-            if (pixels[seed].A < open)
-                continue;
-            int y = seed / w, rowStart = y * w, rowEnd = rowStart + w - 1;
-            int left = seed, right = seed;
-            while (left > rowStart && pixels[left - 1].A >= open)
-                left--;
-            while (right < rowEnd && pixels[right + 1].A >= open)
-                right++;
-            pixels.AsSpan(left, right - left + 1).Clear();
-            if (y + 1 < h)
-                SeedRuns(pixels, seeds, left + w, right + w, open);
-            if (y >= 1)
-                SeedRuns(pixels, seeds, left - w, right - w, open);
+            while (seeds.Count > 0)
+            {
+                int seed = seeds.Pop();
+                if (buffer[seed].A < open)
+                    continue;
+                int y = seed / w, rowStart = y * w, rowEnd = rowStart + w - 1;
+                int left = seed, right = seed;
+                while (left > rowStart && buffer[left - 1].A >= open)
+                    left--;
+                while (right < rowEnd && buffer[right + 1].A >= open)
+                    right++;
+                new Span<Color32>(buffer + left, right - left + 1).Clear();
+                if (y + 1 < h)
+                    SeedRuns(buffer, seeds, left + w, right + w, open);
+                if (y >= 1)
+                    SeedRuns(buffer, seeds, left - w, right - w, open);
+            }
         }
         return pixels;
     }
 
     /// <summary>Pushes the first pixel of every open run within [from, to] of one row.</summary>
-    private static void SeedRuns(Color32[] pixels, Stack<int> seeds, int from, int to, byte open)
+    private static unsafe void SeedRuns(Color32* pixels, Stack<int> seeds, int from, int to, byte open)
     {
-        bool inRun = false;
-        for (int n = from; n <= to; n++)
+        int n = from;
+        while (n <= to)
         {
-            bool isOpen = pixels[n].A >= open;
-            if (isOpen && !inRun)
-                seeds.Push(n);
-            inRun = isOpen;
+            while (n <= to && pixels[n].A < open)
+                n++;
+            if (n > to)
+                return;
+            seeds.Push(n);
+            while (n <= to && pixels[n].A >= open)
+                n++;
         }
     }
 }
