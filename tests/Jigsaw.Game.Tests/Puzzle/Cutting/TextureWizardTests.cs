@@ -3,6 +3,7 @@ using Jigsaw.Bench.Cutting;
 using Jigsaw.Engine;
 using Jigsaw.Engine.Graphics;
 using Jigsaw.Engine.Services;
+using Jigsaw.Game.Puzzle;
 using Jigsaw.Game.Puzzle.Cutting;
 
 namespace Jigsaw.Game.Tests.Puzzle.Cutting;
@@ -160,6 +161,29 @@ public sealed class TextureWizardTests : IDisposable
             int regions = OpaqueRegions(segments[helper.GetSegmentIndex(id)], helper.GetSpriteRect(id), out var sizes);
             Assert.True(1 == regions, $"piece {id} of {x}x{y} (e = {helper.ExtraSize}): {string.Join(", ", sizes)}");
         }
+    }
+
+    public static TheoryData<int, int, int> EveryDifficulty()
+    {
+        var data = new TheoryData<int, int, int>();
+        for (int mode = 0; mode < GameState.TotalModes; mode++)
+        {
+            data.Add(mode, 600, 900);
+            data.Add(mode, 2000, 300);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryDifficulty))]
+    public void Any_photo_cuts_for_every_difficulty(int mode, int photoWidth, int photoHeight)
+    {
+        var board = GameState.GetGameFieldSize(mode);
+        var segments = new CutScenario(board.Xcount, board.Ycount, mode).Run(TestPhoto.Create(photoWidth, photoHeight));
+        var helper = TextureWizard.helper!;
+        Assert.Equal(helper.SegmentsTotal, segments.Length);
+        Assert.All(segments, s => Assert.True(s.Width <= 1024 && s.Height <= 1024));
+        Assert.Equal((board.Xcount * helper.pieceSize, board.Ycount * helper.pieceSize), (TextureWizard.originalTexture!.Width, TextureWizard.originalTexture.Height));
     }
 
     [Fact]
