@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
 using Jigsaw.Bench.Cutting;
+using Jigsaw.Bench.Saves;
 
 namespace Jigsaw.Bench;
 
@@ -11,6 +12,8 @@ public static class Program
             return CutDump.Run(args[1..]);
         if (args.Length > 0 && args[0] == "cut-time")
             return CutTiming.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "save-loop")
+            return SaveLoop.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -1,10 +1,62 @@
+using Jigsaw.Desktop.BackendCheck;
+using Jigsaw.Desktop.Scripting;
+using Jigsaw.Engine.Hosting;
+using Jigsaw.Engine.MonoGame;
+using Jigsaw.Engine;
+using Jigsaw.Engine.Services;
+using Jigsaw.Engine.Services.Web;
+using Jigsaw.Game;
+
 namespace Jigsaw.Desktop;
 
+/// <summary>The executable: reads the command line, then opens the window on the engine loop.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Vorrel Jigsaw Puzzles");
-        return 0;
+        CommandLineOptions options;
+        FrameScript? script;
+        try
+        {
+            options = CommandLineOptions.Parse(args);
+            script = options.Script == null ? null : FrameScript.Load(options.Script);
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(CommandLineOptions.Usage);
+            return 1;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLineOptions.Usage);
+            return 0;
+        }
+
+        var log = Log.ToConsole();
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var paths = StoragePaths.ForDesktop(assets, options.DataDir);
+        var window = new WindowOptions(Path.Combine(paths.ResourcesPath, "Fonts", "DejaVuSans.ttf"));
+        return WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log));
     }
+
+    /// <summary>The loop the window runs: the game, or with "--backend-check" the fixed check scene.</summary>
+    private static IEngineLoop CreateLoop(CommandLineOptions options, StoragePaths paths, Log log, IGraphicsBackend graphics, IAudioBackend audio)
+    {
+        if (options.BackendCheck)
+            return new BackendCheckLoop(graphics, audio);
+        var clock = new SystemClock();
+        var web = new WebClient(log, new WebClientOptions
+        {
+            PlainHttpOnlyToLoopback = true,
+            // Against a stand-in on this machine the game counts as online even with no network.
+            Reachability = IsLoopback(options.ContentServer) ? new FixedReachability(NetworkReachability.LocalNetwork) : null,
+        });
+        var context = EngineContext.Create(paths, clock, log, graphics, audio, web);
+        GameStartup.Start(context, options.ContentServer, options.GameServer);
+        return new EngineHost(context);
+    }
+
+    private static bool IsLoopback(string? url) =>
+        url != null && Uri.TryCreate(url, UriKind.Absolute, out var uri) && WebClient.IsLoopbackHost(uri);
 }

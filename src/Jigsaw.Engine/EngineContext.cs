@@ -1,22 +1,42 @@
+using Jigsaw.Engine.Audio;
+using Jigsaw.Engine.Graphics;
+using Jigsaw.Engine.Hosting;
+using Jigsaw.Engine.Input;
+using Jigsaw.Engine.Scenes;
 using Jigsaw.Engine.Services;
+using Jigsaw.Engine.Services.Web;
 
 namespace Jigsaw.Engine;
 
 /// <summary>
 /// The services of one host, passed explicitly to whatever needs them (the engine keeps no static state).
-/// The hosting layer builds it: the desktop executable with real folders and the system clock, tests with
-/// temporary folders and a manual clock.
+/// The hosting layer builds it: the desktop executable with real folders, the system clock and the window's back
+/// ends; tests with temporary folders, a manual clock and the recording and silent back ends. Components reach it
+/// through <see cref="Component.Context"/>.
 /// </summary>
 public sealed class EngineContext
 {
+    /// <summary>A context with the recording graphics back end and the silent audio back end.</summary>
     public EngineContext(StoragePaths paths, Log log, IClock clock, PreferenceStore preferences, ResourceStore resources, SharedRandom random)
+        : this(paths, log, clock, preferences, resources, random, new RecordingGraphicsBackend(), new SilentAudioBackend())
     {
+    }
+
+    public EngineContext(StoragePaths paths, Log log, IClock clock, PreferenceStore preferences, ResourceStore resources, SharedRandom random, IGraphicsBackend graphics, IAudioBackend audio, WebClient? web = null)
+    {
+        Web = web ?? new WebClient(log);
         Paths = paths;
         Log = log;
         Clock = clock;
         Preferences = preferences;
         Resources = resources;
         Random = random;
+        Graphics = graphics;
+        Screen = new Screen(graphics, log);
+        Audio = new AudioSystem(audio, log);
+        Time = new FrameTime();
+        Input = new InputState();
+        Scenes = new SceneSystem(this);
     }
 
     public StoragePaths Paths { get; }
@@ -31,13 +51,34 @@ public sealed class EngineContext
 
     public SharedRandom Random { get; }
 
+    public IGraphicsBackend Graphics { get; }
+
+    public Screen Screen { get; }
+
+    public AudioSystem Audio { get; }
+
+    public FrameTime Time { get; }
+
+    public InputState Input { get; }
+
+    public SceneSystem Scenes { get; }
+
+    /// <summary>The HTTP client; the engine loop hands its answers over once per frame, before the routines.</summary>
+    public WebClient Web { get; }
+
+    /// <summary>Set by <see cref="Quit"/>; the host ends the run after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
     /// <summary>A context over the given folders with a fresh log, preference file "prefs.json" in the data folder,
-    /// and a generator seeded from the clock.</summary>
-    public static EngineContext Create(StoragePaths paths, IClock clock, Log? log = null)
+    /// and a generator seeded from the clock; without back ends, the recording and silent ones.</summary>
+    public static EngineContext Create(StoragePaths paths, IClock clock, Log? log = null, IGraphicsBackend? graphics = null, IAudioBackend? audio = null, WebClient? web = null)
     {
         paths.EnsureCreated();
         log ??= new Log(() => clock.Now);
         var prefs = new PreferenceStore(Path.Combine(paths.DataPath, "prefs.json"), log);
-        return new EngineContext(paths, log, clock, prefs, new ResourceStore(paths.ResourcesPath), new SharedRandom(unchecked((int)clock.UtcNow.Ticks)));
+        return new EngineContext(paths, log, clock, prefs, new ResourceStore(paths.ResourcesPath), new SharedRandom(unchecked((int)clock.UtcNow.Ticks)),
+            graphics ?? new RecordingGraphicsBackend(), audio ?? new SilentAudioBackend(), web);
     }
 }

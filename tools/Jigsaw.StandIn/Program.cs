@@ -1,4 +1,14 @@
-var builder = WebApplication.CreateBuilder(args);
-var app = builder.Build();
-app.MapGet("/", () => "stand-in");
-app.Run("http://127.0.0.1:8080");
+using Jigsaw.StandIn;
+
+var line = CommandLine.Parse(args, out string? error);
+if (line is null)
+{
+    Console.Error.WriteLine(error);
+    return 2;
+}
+
+await using var server = StandInServer.Start(line.Content, line.Port, line.Root, commandLine: true);
+Console.WriteLine($"Stand-in content server at {server.BaseUrl} serving {server.ContentFolder}");
+Console.WriteLine($"Play against it: --content-server {server.BaseUrl}   (Ctrl+C stops)");
+server.WaitForShutdown();
+return 0;

@@ -1,0 +1,31 @@
+namespace Jigsaw.Bench.Saves;
+
+/// <summary>
+/// The "save-loop DIR SEED" command: plays the 23 × 14 game in DIR for ever, saving after every move and
+/// finishing and restarting the game now and then, so that a test can kill it at any moment. It writes
+/// "ready" once the first game's pieces are saved.
+/// </summary>
+public static class SaveLoop
+{
+    public static int Run(string[] args)
+    {
+        if (args.Length < 2 || !int.TryParse(args[1], out int seed))
+        {
+            Console.Error.WriteLine("usage: save-loop DATA_DIR SEED");
+            return 2;
+        }
+        var board = SaveBoard.Open(args[0], seed);
+        Console.Out.WriteLine("ready");
+        Console.Out.Flush();
+        var random = new Random(seed);
+        while (true)
+        {
+            board.MoveAndSave();
+            if (random.Next(40) == 0)
+            {
+                board.Complete();
+                board.StartGame();
+            }
+        }
+    }
+}

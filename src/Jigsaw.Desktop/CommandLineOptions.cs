@@ -1,0 +1,91 @@
+namespace Jigsaw.Desktop;
+
+/// <summary>What the command line asked for. <see cref="Parse"/> accepts "--name value" and "--name=value".</summary>
+public sealed record CommandLineOptions
+{
+    public const string Usage = """
+        Usage: Jigsaw.Desktop [options]
+          --data-dir DIR          keep saves, settings and caches in DIR (default: the XDG data and cache folders)
+          --frames N              quit after N frames
+          --screenshot FILE       save the last frame as a PNG when quitting through --frames or a script
+          --content-server URL    fetch the picture catalogue from URL
+          --game-server URL       talk to the game server at URL
+          --script FILE           (tests) replay pointer and key events and take screenshots, see README.md
+          --backend-check         (tests) draw the fixed check scene instead of the game
+          --help                  print this text
+        """;
+
+    /// <summary>Overrides the persistent data and cache folders.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Frames to run before quitting; null runs until the player closes the window.</summary>
+    public int? Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public string? Script { get; init; }
+
+    public string? ContentServer { get; init; }
+
+    public string? GameServer { get; init; }
+
+    public bool BackendCheck { get; init; }
+
+    public bool Help { get; init; }
+
+    public static CommandLineOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLineOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inline = null;
+            int equals = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2)
+            {
+                name = arg[..equals];
+                inline = arg[(equals + 1)..];
+            }
+
+            string Value()
+            {
+                if (inline != null)
+                    return inline.Length > 0 ? inline : throw new CommandLineException($"{name} needs a value.");
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new CommandLineException($"{name} needs a value.");
+                return args[++i];
+            }
+
+            void NoValue()
+            {
+                if (inline != null)
+                    throw new CommandLineException($"{name} takes no value.");
+            }
+
+            switch (name)
+            {
+                case "--data-dir": options = options with { DataDir = Value() }; break;
+                case "--frames": options = options with { Frames = ParseFrames(Value()) }; break;
+                case "--screenshot": options = options with { Screenshot = Value() }; break;
+                case "--script": options = options with { Script = Value() }; break;
+                case "--content-server": options = options with { ContentServer = ParseServer(name, Value()) }; break;
+                case "--game-server": options = options with { GameServer = ParseServer(name, Value()) }; break;
+                case "--backend-check": NoValue(); options = options with { BackendCheck = true }; break;
+                case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
+                default: throw new CommandLineException($"Unknown option '{arg}'.");
+            }
+        }
+        return options;
+    }
+
+    private static int ParseFrames(string text) =>
+        int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int frames) && frames > 0
+            ? frames
+            : throw new CommandLineException($"--frames needs a whole number of frames above 0, got '{text}'.");
+
+    private static string ParseServer(string name, string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? text
+            : throw new CommandLineException($"{name} needs an http or https address, got '{text}'.");
+}

@@ -1,0 +1,60 @@
+using Jigsaw.Desktop.Scripting;
+using Jigsaw.Engine.Hosting;
+using Jigsaw.Engine.MonoGame;
+using Jigsaw.Engine.Services;
+
+namespace Jigsaw.Desktop;
+
+/// <summary>Carries out the command line's frame limit, final screenshot and test script on the running window.</summary>
+public sealed class RunObserver : IFrameObserver
+{
+    private readonly CommandLineOptions _options;
+    private readonly ScriptPlayer? _script;
+    private readonly Log _log;
+
+    public RunObserver(CommandLineOptions options, FrameScript? script, Log log)
+    {
+        _options = options;
+        _script = script == null ? null : new ScriptPlayer(script);
+        _log = log;
+    }
+
+    public void BeforeFrame(int frame, FrameInput input) => _script?.BeforeFrame(frame, input);
+
+    public bool AfterRender(int frame, IGraphicsBackend graphics)
+    {
+        bool quit = false;
+        if (_script != null)
+        {
+            var (shots, scriptQuits) = _script.AfterDraw(frame);
+            foreach (string shot in shots)
+                Save(graphics, shot, frame);
+            quit = scriptQuits;
+        }
+        quit |= frame >= _options.Frames;
+        if (quit && _options.Screenshot != null)
+            Save(graphics, _options.Screenshot, frame);
+        return !quit;
+    }
+
+    private void Save(IGraphicsBackend graphics, string path, int frame)
+    {
+        var png = graphics.CaptureFrame();
+        if (png == null)
+        {
+            _log.Error($"Frame {frame} could not be read back; no screenshot '{path}'.");
+            return;
+        }
+        try
+        {
+            string full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            AtomicFile.WriteAllBytes(full, png);
+            _log.Info($"Saved frame {frame} as '{full}'.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _log.Error($"The screenshot '{path}' could not be written", e);
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using FontStashSharp;
+using Jigsaw.Engine.Graphics;
+using Jigsaw.Engine.Hosting;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Jigsaw.Engine.MonoGame;
+
+/// <summary>TTF text through FontStashSharp, and reading the finished frame back.</summary>
+public sealed partial class MonoGameGraphics
+{
+    // Below this the rasteriser gives nothing readable; above it the glyph atlas grows without need.
+    private const float MinFontSize = 1f;
+    private const float MaxFontSize = 512f;
+
+    private readonly FontSystem _fonts;
+
+    public (float Width, float Height) MeasureText(string text, float fontSize)
+    {
+        var font = Font(fontSize);
+        if (string.IsNullOrEmpty(text))
+            return (0f, font.LineHeight);
+        var size = font.MeasureString(text);
+        return (size.X, Math.Max(size.Y, font.LineHeight));
+    }
+
+    private void DrawText(in DrawItem item)
+    {
+        var font = Font(item.FontSize);
+        _batch.DrawString(font, item.Text, new XnaVector2(item.Position.X, item.Position.Y), ToXna(item.Tint), item.Rotation);
+    }
+
+    private DynamicSpriteFont Font(float size) => _fonts.GetFont(Math.Clamp(size, MinFontSize, MaxFontSize));
+
+    public byte[]? CaptureFrame()
+    {
+        if (_frame == null || !_hasFrame)
+            return null;
+        var pixels = new Microsoft.Xna.Framework.Color[_frame.Width * _frame.Height];
+        _frame.GetData(pixels);
+        var rgba = ToBytes(pixels);
+        // The frame's alpha is whatever the blending left there; a screenshot is opaque.
+        for (int i = 3; i < rgba.Length; i += 4)
+            rgba[i] = 255;
+        return ImageCodec.EncodePngTopDown(rgba, _frame.Width, _frame.Height);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Runtime.InteropServices;
+using Jigsaw.Engine.Graphics;
+using Microsoft.Xna.Framework.Graphics;
+using Texture = Jigsaw.Engine.Graphics.Texture;
+
+namespace Jigsaw.Engine.MonoGame;
+
+/// <summary>Uploading engine textures to the device and freeing them again.</summary>
+public sealed partial class MonoGameGraphics
+{
+    private readonly Texture2D _white;
+    private readonly HashSet<Texture> _uploaded = new();
+    private readonly HashSet<Texture> _oversizeLogged = new();
+    private Color32[] _flipBuffer = Array.Empty<Color32>();
+
+    /// <summary>The device copy of a texture, uploaded first when its pixels changed since the last upload;
+    /// null when there is nothing to draw (destroyed, or never uploaded and no longer readable).</summary>
+    private Texture2D? Prepare(Texture texture)
+    {
+        if (texture.IsDestroyed)
+            return null;
+        var handle = texture.DeviceHandle as Texture2D;
+        if (texture.UploadedVersion == texture.Version && handle != null)
+            return handle;
+        if (!texture.IsReadable)
+            return handle;
+        if (texture.Width > MaxTextureSize || texture.Height > MaxTextureSize)
+        {
+            // Its pixels stay on the CPU: the caller may still scale them down.
+            if (_oversizeLogged.Add(texture))
+                _log.Error($"{texture} is larger than the device's {MaxTextureSize} pixel limit; it is not drawn.");
+            return null;
+        }
+
+        if (handle == null)
+        {
+            handle = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+            texture.DeviceHandle = handle;
+            texture.Destroyed += Release;
+            _uploaded.Add(texture);
+        }
+        handle.SetData(FlipRows(texture));
+        texture.MarkUploaded();
+        return handle;
+    }
+
+    /// <summary>The texture's rows top first, as the device stores them (the engine keeps row 0 at the bottom).</summary>
+    private Color32[] FlipRows(Texture texture)
+    {
+        int count = texture.Width * texture.Height;
+        if (_flipBuffer.Length != count)
+            _flipBuffer = new Color32[count];
+        var source = texture.Pixels;
+        int width = texture.Width;
+        for (int y = 0; y < texture.Height; y++)
+            source.Slice((texture.Height - 1 - y) * width, width).CopyTo(_flipBuffer.AsSpan(y * width, width));
+        return _flipBuffer;
+    }
+
+    public void Release(Texture texture)
+    {
+        texture.Destroyed -= Release;
+        _uploaded.Remove(texture);
+        if (texture.DeviceHandle is Texture2D handle)
+            handle.Dispose();
+        texture.DeviceHandle = null;
+        texture.UploadedVersion = -1;
+    }
+
+    private void ReleaseAll()
+    {
+        foreach (var texture in _uploaded.ToArray())
+            Release(texture);
+    }
+
+    private static byte[] ToBytes(Microsoft.Xna.Framework.Color[] pixels) => MemoryMarshal.AsBytes(pixels.AsSpan()).ToArray();
+}

@@ -1,0 +1,97 @@
+using Jigsaw.Engine.Graphics;
+
+namespace Jigsaw.Engine.Hosting;
+
+/// <summary>
+/// The engine's frame loop over one <see cref="EngineContext"/>. One frame, in order:
+/// <list type="number">
+/// <item>screenshots asked for in the last frame are served from the frame the back end drew;</item>
+/// <item>time advances; the frame's input is read;</item>
+/// <item>the start fixed point: destructions asked for between frames, the scene load's next step, Start of new
+/// components;</item>
+/// <item>the fixed steps that scaled time owes (at most <see cref="MaxFixedStepsPerFrame"/>), each resuming the
+/// routines that wait for one;</item>
+/// <item>focus and pause callbacks when the window's focus or minimised state changed;</item>
+/// <item>the input handlers (UI events); Update; the web answers that arrived; routines; LateUpdate;
+/// end-of-frame routines;</item>
+/// <item>the end fixed point (destructions take effect); then the draw list is built.</item>
+/// </list>
+/// The back end renders <see cref="DrawList"/> after <see cref="RunFrame"/> returns.
+/// </summary>
+public sealed class EngineHost : IEngineLoop
+{
+    private readonly DrawListBuilder _drawBuilder;
+    private double _fixedAccumulator;
+    private bool _hadFocus = true;
+    private bool _wasMinimised;
+
+    public EngineHost(EngineContext context)
+    {
+        Context = context;
+        _drawBuilder = new DrawListBuilder(context.Graphics);
+    }
+
+    public EngineContext Context { get; }
+
+    public DrawList DrawList { get; } = new();
+
+    public int TargetFrameRate => Context.Time.TargetFrameRate;
+
+    public bool VSync => Context.Time.VSyncCount > 0;
+
+    public bool WantsQuit => Context.QuitRequested;
+
+    /// <summary>Caps the fixed steps of one frame so a long frame does not snowball.</summary>
+    public int MaxFixedStepsPerFrame { get; set; } = 5;
+
+    public void RunFrame(FrameInput input, TimeSpan elapsed)
+    {
+        var scenes = Context.Scenes;
+        var time = Context.Time;
+        Context.Screen.ServeScreenshots();
+        time.BeginFrame(elapsed);
+        Context.Input.BeginFrame(input);
+        Context.Screen.SetSize(input.ScreenWidth, input.ScreenHeight);
+
+        scenes.BeginFrame();
+        RunFixedSteps();
+        if (input.HasFocus != _hadFocus)
+        {
+            _hadFocus = input.HasFocus;
+            scenes.BroadcastFocus(input.HasFocus);
+        }
+        if (input.Minimised != _wasMinimised)
+        {
+            _wasMinimised = input.Minimised;
+            scenes.BroadcastPause(input.Minimised);
+        }
+        scenes.BeginInput();
+        Context.Input.DispatchHandlers(scenes.ReportFailure);
+        scenes.RunUpdate();
+        Context.Web.Poll();
+        scenes.RunRoutines();
+        scenes.RunLateUpdate();
+        scenes.RunEndOfFrame();
+        _drawBuilder.Build(scenes, Context.Screen, DrawList);
+        scenes.EndFrame();
+    }
+
+    private void RunFixedSteps()
+    {
+        float step = Context.Time.FixedDeltaTime;
+        if (step <= 0f)
+            return;
+        // A small tolerance so a frame time equal to the step (up to rounding) always makes one step.
+        double tolerance = step * 1e-4;
+        _fixedAccumulator += Context.Time.DeltaTime;
+        int steps = 0;
+        while (_fixedAccumulator >= step - tolerance && steps < MaxFixedStepsPerFrame)
+        {
+            _fixedAccumulator -= step;
+            Context.Scenes.FixedStep();
+            steps++;
+        }
+        if (steps == MaxFixedStepsPerFrame)
+            _fixedAccumulator = Math.Min(_fixedAccumulator, step);
+    }
+}

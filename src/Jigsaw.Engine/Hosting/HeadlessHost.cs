@@ -1,0 +1,201 @@
+using System.Numerics;
+using Jigsaw.Engine.Services;
+
+namespace Jigsaw.Engine.Hosting;
+
+/// <summary>
+/// The host tests run the engine in: no window, a fixed frame step (1/60 s unless told) that also moves a
+/// manual wall clock, temporary data and cache folders (deleted on dispose), the recording graphics back end and
+/// the silent audio back end. Input given between steps shows up in the next frame; a pointer that goes down
+/// and up again before a step is spread over two frames so neither edge is lost. A callback that throws fails
+/// the step (unless <see cref="FailOnErrors"/> is off).
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly FrameInput _input = new();
+    private readonly Queue<InputBatch> _pending = new();
+    private readonly List<Exception> _errors = new();
+    private readonly string _root;
+
+    /// <param name="resourcesPath">The shipped resources folder; an empty temporary one when null.</param>
+    public HeadlessHost(string? resourcesPath = null, int width = 1280, int height = 720, DateTime? now = null)
+    {
+        _root = Path.Combine(Path.GetTempPath(), "jigsaw-host-" + Guid.NewGuid().ToString("N"));
+        string resources = resourcesPath ?? Path.Combine(_root, "resources");
+        Directory.CreateDirectory(resources);
+        var paths = new StoragePaths(Path.Combine(_root, "data"), Path.Combine(_root, "cache"), Path.Combine(_root, "streaming"), resources);
+        Clock = new ManualClock(now ?? new DateTime(2024, 1, 15, 12, 0, 0, DateTimeKind.Local));
+        Graphics = new RecordingGraphicsBackend { FrameSize = (width, height) };
+        Audio = new SilentAudioBackend();
+        Context = EngineContext.Create(paths, Clock, null, Graphics, Audio);
+        Context.Scenes.CallbackFailed += _errors.Add;
+        Context.Time.FixedDeltaTime = (float)FrameStep.TotalSeconds;
+        Loop = new EngineHost(Context);
+        _input.ScreenWidth = width;
+        _input.ScreenHeight = height;
+    }
+
+    public EngineContext Context { get; }
+
+    public EngineHost Loop { get; }
+
+    public ManualClock Clock { get; }
+
+    public RecordingGraphicsBackend Graphics { get; }
+
+    public SilentAudioBackend Audio { get; }
+
+    /// <summary>Time each frame takes; the fixed step is set to the same length at start.</summary>
+    public TimeSpan FrameStep { get; set; } = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+
+    public bool FailOnErrors { get; set; } = true;
+
+    /// <summary>Exceptions thrown by callbacks, routines and renderers so far.</summary>
+    public IReadOnlyList<Exception> Errors => _errors;
+
+    /// <summary>The items drawn in the last frame.</summary>
+    public DrawItem[] Drawn => Graphics.LastFrameItems();
+
+    public int FramesRun { get; private set; }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+            RunOneFrame();
+    }
+
+    /// <summary>Steps until the condition holds (checked before each frame); fails with a clear message when it
+    /// still does not after <paramref name="maxFrames"/> frames.</summary>
+    public void StepUntil(Func<bool> condition, int maxFrames = 600, string? what = null)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return;
+            RunOneFrame();
+        }
+        if (!condition())
+            throw new TimeoutException($"{what ?? "The condition"} did not hold within {maxFrames} frames (frame {Context.Time.FrameCount}).");
+    }
+
+    public void PointerDown(Vector2 position, int id = FrameInput.MouseId) => Queue(id, input => SetPointer(input, id, position, true));
+
+    public void PointerMove(Vector2 position, int id = FrameInput.MouseId) => Queue(null, input =>
+    {
+        int index = input.Pointers.FindIndex(p => p.Id == id);
+        SetPointer(input, id, position, index >= 0 && input.Pointers[index].Down);
+    });
+
+    public void PointerUp(int id = FrameInput.MouseId) => Queue(id, input =>
+    {
+        int index = input.Pointers.FindIndex(p => p.Id == id);
+        if (index >= 0)
+            input.Pointers[index] = input.Pointers[index] with { Down = false };
+    });
+
+    public void PointerUp(Vector2 position, int id = FrameInput.MouseId) => Queue(id, input => SetPointer(input, id, position, false));
+
+    public void Wheel(float notches) => Queue(null, input => input.WheelDelta += notches);
+
+    /// <summary>A key that goes down in the next frame and up in the one after.</summary>
+    public void PressKey(Key key)
+    {
+        Queue(null, input =>
+        {
+            input.KeysPressed.Add(key);
+            input.KeysHeld.Add(key);
+        });
+        _pending.Enqueue(new InputBatch(input => input.KeysHeld.Remove(key)));
+    }
+
+    public void TypeText(string text) => Queue(null, input => input.TextTyped.AddRange(text));
+
+    public void SetFocus(bool hasFocus) => Queue(null, input => input.HasFocus = hasFocus);
+
+    public void SetMinimised(bool minimised) => Queue(null, input => input.Minimised = minimised);
+
+    public void Resize(int width, int height)
+    {
+        Graphics.FrameSize = (width, height);
+        Queue(null, input =>
+        {
+            input.ScreenWidth = width;
+            input.ScreenHeight = height;
+        });
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (Directory.Exists(_root))
+                Directory.Delete(_root, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private void RunOneFrame()
+    {
+        if (_pending.TryDequeue(out var batch))
+            batch.Apply(_input);
+        int errorsBefore = _errors.Count;
+        Clock.Advance(FrameStep);
+        Loop.RunFrame(_input, FrameStep);
+        Graphics.Render(Loop.DrawList);
+        _input.ClearTransient();
+        FramesRun++;
+        if (FailOnErrors && _errors.Count > errorsBefore)
+            throw new InvalidOperationException($"Frame {Context.Time.FrameCount}: a callback threw: {_errors[errorsBefore].Message}", _errors[errorsBefore]);
+    }
+
+    /// <summary>Adds to the last pending frame, or starts a new one when that frame already moves the same
+    /// pointer's button.</summary>
+    private void Queue(int? buttonOf, Action<FrameInput> change)
+    {
+        InputBatch? last = null;
+        foreach (var b in _pending)
+            last = b;
+        if (last == null || (buttonOf is { } id && last.Buttons.Contains(id)))
+        {
+            last = new InputBatch(null);
+            _pending.Enqueue(last);
+        }
+        last.Changes.Add(change);
+        if (buttonOf is { } button)
+            last.Buttons.Add(button);
+    }
+
+    private static void SetPointer(FrameInput input, int id, Vector2 position, bool down)
+    {
+        int index = input.Pointers.FindIndex(p => p.Id == id);
+        var state = new PointerState(id, position, down);
+        if (index >= 0)
+            input.Pointers[index] = state;
+        else
+            input.Pointers.Add(state);
+    }
+
+    private sealed class InputBatch
+    {
+        public InputBatch(Action<FrameInput>? change)
+        {
+            if (change != null)
+                Changes.Add(change);
+        }
+
+        public List<Action<FrameInput>> Changes { get; } = new();
+
+        public HashSet<int> Buttons { get; } = new();
+
+        public void Apply(FrameInput input)
+        {
+            foreach (var change in Changes)
+                change(input);
+        }
+    }
+}

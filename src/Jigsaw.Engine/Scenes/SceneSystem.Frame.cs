@@ -1,0 +1,105 @@
+namespace Jigsaw.Engine.Scenes;
+
+/// <summary>The passes of one frame, called by the host in the order of <c>EngineHost.RunFrame</c>.</summary>
+public sealed partial class SceneSystem
+{
+    /// <summary>The fixed point at the start of a frame: destructions asked for between frames, the scene
+    /// load's next step, then Start of the components added since the last frame began.</summary>
+    internal void BeginFrame()
+    {
+        Phase = FramePhase.Start;
+        FlushDestroys();
+        AdvanceLoads();
+        RunStarts();
+    }
+
+    internal void FixedStep()
+    {
+        Phase = FramePhase.FixedStep;
+        Routines.FixedStep();
+    }
+
+    internal void BeginInput() => Phase = FramePhase.Input;
+
+    internal void RunUpdate()
+    {
+        Phase = FramePhase.Update;
+        ForEachUpdating(Callback.Update);
+    }
+
+    internal void RunRoutines()
+    {
+        Phase = FramePhase.Routines;
+        Routines.RunPass(FramePhase.Routines);
+    }
+
+    internal void RunLateUpdate()
+    {
+        Phase = FramePhase.LateUpdate;
+        ForEachUpdating(Callback.LateUpdate);
+    }
+
+    /// <summary>End-of-frame routines, then the fixed point where the frame's destructions take effect.</summary>
+    internal void RunEndOfFrame()
+    {
+        Phase = FramePhase.EndOfFrame;
+        Routines.RunPass(FramePhase.EndOfFrame);
+        FlushDestroys();
+        Phase = FramePhase.Draw;
+    }
+
+    internal void EndFrame() => Phase = FramePhase.BetweenFrames;
+
+    internal void BroadcastFocus(bool hasFocus) => ForEachRunning(Callback.Focus, hasFocus);
+
+    internal void BroadcastPause(bool paused) => ForEachRunning(Callback.Pause, paused);
+
+    private void RunStarts()
+    {
+        int count = Snapshot(_pendingStart);
+        _pendingStart.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            var c = _buffer[i];
+            c.InStartQueue = false;
+            if (c.IsDestroyed || c.Started || !c.IsRunning || c.DestroyPending)
+                continue; // one disabled before its start is queued again when enabled
+            c.Started = true;
+            _updating.Add(c);
+            Call(c, Callback.Start);
+        }
+        Array.Clear(_buffer, 0, count);
+    }
+
+    private void ForEachUpdating(Callback callback)
+    {
+        int count = Snapshot(_updating);
+        for (int i = 0; i < count; i++)
+        {
+            var c = _buffer[i];
+            if (c.IsRunning && !c.DestroyPending)
+                Call(c, callback);
+        }
+        Array.Clear(_buffer, 0, count);
+    }
+
+    private void ForEachRunning(Callback callback, bool flag)
+    {
+        int count = Snapshot(_components);
+        for (int i = 0; i < count; i++)
+        {
+            var c = _buffer[i];
+            if (c.IsRunning && !c.DestroyPending)
+                Call(c, callback, flag);
+        }
+        Array.Clear(_buffer, 0, count);
+    }
+
+    private int Snapshot(List<Component> list)
+    {
+        if (_buffer.Length < list.Count)
+            _buffer = new Component[Math.Max(list.Count, _buffer.Length * 2)];
+        list.CopyTo(_buffer);
+        return list.Count;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Text;
+using System.Xml;
+using System.Xml.Serialization;
+using Jigsaw.Engine.Services;
+
+namespace Jigsaw.Game.Content;
+
+/// <summary>
+/// The catalogue cache "Content_v2.xml": the whole root written by the XML object serialiser (UTF-8, indented,
+/// invariant number and date forms) through a temp file and a rename, and read back with DTDs prohibited. An
+/// unreadable file is moved aside as "Content_v2.xml.corrupt" (kept for an issue report) and a fresh root
+/// takes its place, so a damaged cache never stops the game from starting.
+/// </summary>
+public static class ContentCache
+{
+    public const string FileName = "Content_v2.xml";
+    public const string CorruptSuffix = ".corrupt";
+
+    // Building a serialiser for the root generates code for every catalogue type: do it once.
+    private static readonly Lazy<XmlSerializer> Serializer = new(() => new XmlSerializer(typeof(Content)));
+
+    public static string GetStoragePath() => CataloguePaths.Local(Location.Local, FileName);
+
+    public static string CorruptCopyPath => GetStoragePath() + CorruptSuffix;
+
+    /// <summary>Reads the cache into the current root; without a readable file the root is a new empty one.</summary>
+    public static void Load()
+    {
+        string path = GetStoragePath();
+        Content root;
+        if (!File.Exists(path))
+        {
+            root = new Content();
+        }
+        else
+        {
+            try
+            {
+                root = Read(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or XmlException)
+            {
+                GameRuntime.Log.Error("Catalogue cache unreadable, starting with an empty catalogue", e);
+                MoveAside(path);
+                root = new Content();
+            }
+        }
+        Content.Instance = root;
+    }
+
+    /// <summary>Writes the current root; an error reaches the caller and leaves the previous file whole.</summary>
+    public static void Save() => Write(Content.Instance, GetStoragePath());
+
+    public static void Write(Content root, string path) => AtomicFile.Write(path, stream => Serialize(root, stream));
+
+    public static void Serialize(Content root, Stream stream)
+    {
+        var settings = new XmlWriterSettings { Indent = true, Encoding = new UTF8Encoding(false) };
+        using var writer = XmlWriter.Create(stream, settings);
+        Serializer.Value.Serialize(writer, root);
+    }
+
+    /// <summary>Reads a cache file. Entries whose texts would make unsafe paths are dropped with a log line.</summary>
+    public static Content Read(string path)
+    {
+        using var stream = File.OpenRead(path);
+        return Deserialize(stream);
+    }
+
+    public static Content Deserialize(Stream stream)
+    {
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
+        using var reader = XmlReader.Create(stream, settings);
+        var root = Serializer.Value.Deserialize(reader) as Content
+            ?? throw new InvalidOperationException("the cache holds no catalogue root");
+        DropUnsafeEntries(root);
+        return root;
+    }
+
+    private static void DropUnsafeEntries(Content root)
+    {
+        DropUnsafe(root.PictureSets);
+        DropUnsafe(root.StoreBanners);
+        DropUnsafe(root.SoundTracks);
+        DropUnsafe(root.GameBackgrounds);
+        DropUnsafe(root.LocalizationFiles);
+        foreach (var set in root.PictureSets.Values)
+        {
+            // A picture names its files after its own alias, which is checked like the set's.
+            for (int i = 0; i < set.Pictures.Length; i++)
+            {
+                if (set.Pictures[i] is { } picture && !SafePath.IsSafeComponent(picture.PictureSetAlias))
+                {
+                    GameRuntime.Log.Warning($"Catalogue cache: picture {i} of set \"{set.Alias}\" has an unsafe alias; slot emptied");
+                    set.Pictures[i] = null;
+                }
+            }
+        }
+    }
+
+    private static void DropUnsafe<T>(Dictionary<string, T> table)
+        where T : notnull
+    {
+        foreach (var (key, entry) in table.ToArray())
+        {
+            string? problem = CatalogueEntryCheck.Problem(entry) ?? (SafeKey(entry, key) ? null : "its key differs from its id");
+            if (problem == null)
+                continue;
+            GameRuntime.Log.Warning($"Catalogue cache: entry \"{CatalogueJson.Shorten(key)}\" dropped: {problem}");
+            table.Remove(key);
+        }
+    }
+
+    private static bool SafeKey(object entry, string key) => entry switch
+    {
+        PictureSet set => set.Alias == key,
+        LocalizationLanguage language => language.Name == key,
+        _ => true,
+    };
+
+    private static void MoveAside(string path)
+    {
+        try
+        {
+            File.Move(path, path + CorruptSuffix, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameRuntime.Log.Error("Catalogue cache could not be moved aside", e);
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using Jigsaw.Game.Foundation;
+
+namespace Jigsaw.Game.Content;
+
+/// <summary>
+/// The roots every address and local path is built from. The server roots are settings whose defaults are the
+/// edition's built-in hosts; <see cref="Configure"/> (the executable's --content-server and --game-server) overrides
+/// them for the run. A root that is not HTTPS, or plain HTTP to another machine, is refused with a log line and the
+/// default is kept. The edition is asked anew at every call.
+/// </summary>
+public static class Location
+{
+    public const string FirstEditionContentRoot = "https://content.vorrel.example/";
+    public const string SecondEditionContentRoot = "https://content.jigsaw-blue.example/";
+    public const string FirstEditionGameServerRoot = "https://api.vorrel.example";
+    public const string SecondEditionGameServerRoot = "https://api.jigsaw-blue.example";
+
+    private static string? local;
+    private static string? contentServerOverride;
+    private static string? gameServerOverride;
+    private static readonly HashSet<string> RefusedSettings = new(StringComparer.Ordinal);
+
+    static Location()
+    {
+        GameRuntime.RegisterReset(() =>
+        {
+            local = null;
+            contentServerOverride = null;
+            gameServerOverride = null;
+            RefusedSettings.Clear();
+        });
+    }
+
+    /// <summary>
+    /// Points the run at other servers (null keeps the setting). The content root is the server's root: the first
+    /// edition's "prod/" folder is added below it as for the built-in host. Call after the run has started.
+    /// </summary>
+    public static void Configure(string? contentServer, string? gameServer)
+    {
+        if (contentServer != null)
+            contentServerOverride = Accept(contentServer, trailingSlash: true, "--content-server");
+        if (gameServer != null)
+            gameServerOverride = Accept(gameServer, trailingSlash: false, "--game-server");
+    }
+
+    /// <summary>The content server's root, ending in "/": the first edition's with its folder "prod/".</summary>
+    public static string Server => Constants.IsFirstEdition ? ContentServerRoot + "prod/" : ContentServerRoot;
+
+    /// <summary>The content host in use, without the edition's folder.</summary>
+    public static string ContentServerRoot => contentServerOverride
+        ?? FromSetting(SettingsManager.ContentServerRoot, Constants.IsFirstEdition ? FirstEditionContentRoot : SecondEditionContentRoot, trailingSlash: true);
+
+    /// <summary>The game server's host, without a trailing "/".</summary>
+    public static string GameServerRoot => gameServerOverride
+        ?? FromSetting(SettingsManager.GameServerRoot, Constants.IsFirstEdition ? FirstEditionGameServerRoot : SecondEditionGameServerRoot, trailingSlash: false);
+
+    /// <summary>The game server's API root: "/puzzle" on the first edition's server, "/app" on the second's.</summary>
+    public static string GameServerApi => GameServerRoot + (Constants.IsFirstEdition ? "/puzzle" : "/app");
+
+    /// <summary>The persistent data folder, fixed for the run on first use.</summary>
+    public static string Local => local ??= GameRuntime.Context.Paths.DataPath;
+
+    /// <summary>Both editions' content hosts, without "prod/".</summary>
+    public static string[] PingServer => new[] { FirstEditionContentRoot, SecondEditionContentRoot };
+
+    public static string Prepackaged => FileUtils.CombinePath(GameRuntime.Context.Paths.StreamingAssetsPath, "Textures");
+
+    private static string? Accept(string text, bool trailingSlash, string what)
+    {
+        if (ServerAddress.TryNormalize(text, trailingSlash, out string root, out string reason))
+            return root;
+        GameRuntime.Log.Error($"Refused {what} {text}: {reason}; the default server is kept");
+        return null;
+    }
+
+    private static string FromSetting(string key, string defaultRoot, bool trailingSlash)
+    {
+        string stored = SettingsManager.GetString(key, string.Empty);
+        if (stored.Length == 0)
+            return defaultRoot;
+        if (ServerAddress.TryNormalize(stored, trailingSlash, out string root, out string reason))
+            return root;
+        // Logged once per run: the roots are read for every address.
+        if (RefusedSettings.Add(key))
+            GameRuntime.Log.Error($"Refused the setting {key} ({stored}): {reason}; the default server is kept");
+        return defaultRoot;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Jigsaw.Game.Foundation.Collections;
+
+public interface IHaveWeight
+{
+    double Weight { get; }
+}

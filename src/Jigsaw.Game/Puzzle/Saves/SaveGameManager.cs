@@ -1,0 +1,189 @@
+namespace Jigsaw.Game.Puzzle.Saves;
+
+/// <summary>
+/// Keeps the state of the game being played: names its file, loads it when the game scene starts, resets it
+/// for a new game and writes it after every move.
+///
+/// A save writes the new state first, then the index, and only then deletes the other file of the game (the
+/// plain one once the game is completed, the completed one once it is played again): a crash at any moment
+/// leaves a whole state of the game on disk. Write failures are logged and never stop the game.
+/// </summary>
+public static class SaveGameManager
+{
+    public const string saveFileNamePattern = "*" + SavePaths.SaveExtension;
+
+    private static PuzzleState? state;
+    private static List<SavedGameFile> saves = new();
+    private static bool initialized;
+    private static SavedGameFile? savedgame;
+    private static string? currentPath;
+
+    static SaveGameManager()
+    {
+        GameRuntime.RegisterReset(() =>
+        {
+            state = null;
+            saves = new List<SavedGameFile>();
+            initialized = false;
+            savedgame = null;
+            currentPath = null;
+            OnGameProgressUpdated = null;
+        });
+    }
+
+    /// <summary>Raised with the state's progress after every update-and-save.</summary>
+    public static event Action<float>? OnGameProgressUpdated;
+
+    public static SavedGameFile? SavedGame => savedgame;
+
+    /// <summary>The state of the current game; none before the first <see cref="GetState"/>.</summary>
+    public static PuzzleState? State => state;
+
+    /// <summary>The last listing of the save folder, newest first.</summary>
+    public static IReadOnlyList<SavedGameFile> Saves => saves;
+
+    /// <summary>
+    /// Loads the not-completed file of the current picture, mode and rotation style, adapted to the current
+    /// board, or a new empty state written at once. A completed game is therefore never resumed.
+    /// </summary>
+    public static PuzzleState GetState()
+    {
+        SaveXml.Warm();
+        currentPath = CurrentGame().GetPath();
+        state?.Clean();
+        state = currentPath != null ? PuzzleState.Load(currentPath) : NewUnsavedState();
+        return state;
+    }
+
+    /// <summary>Writes the current state and its index entry.</summary>
+    public static void Save() => Write(updateProgress: false);
+
+    /// <summary>After a move: refreshes the state from the pieces, writes it and the index (progress included,
+    /// in one write) and raises <see cref="OnGameProgressUpdated"/>.</summary>
+    public static void UpdateAndSave()
+    {
+        if (state == null)
+            return;
+        state.Update();
+        Write(updateProgress: true);
+        OnGameProgressUpdated?.Invoke(state.GetProgress());
+    }
+
+    /// <summary>Starts the current picture and mode anew in one rotation style: its plain and completed files go,
+    /// then a new state is made and written.</summary>
+    public static PuzzleState Reset(bool isRotation)
+    {
+        var game = CurrentGame();
+        Remove(game.With(isCompleted: false, isRotation));
+        Remove(game.With(isCompleted: true, isRotation));
+        return GetState();
+    }
+
+    /// <summary>Starts the current picture and mode anew in both rotation styles.</summary>
+    public static PuzzleState Reset()
+    {
+        var game = CurrentGame();
+        foreach (bool isRotation in new[] { false, true })
+        {
+            Remove(game.With(isCompleted: false, isRotation));
+            Remove(game.With(isCompleted: true, isRotation));
+        }
+        return GetState();
+    }
+
+    /// <summary>Deletes the file of an identity; a missing file is no error.</summary>
+    public static void Remove(SavedGameFile file)
+    {
+        if (file.GetPath() is { } path)
+            SaveXml.Delete(path);
+    }
+
+    /// <summary>The index has an entry of this picture in any mode or style.</summary>
+    public static bool isAnySavedGameExixtsInPicture(string alias, int index) =>
+        SaveGameInfoList.List.Exists(e => e.packageAlias == alias && e.index == index);
+
+    /// <summary>Lists the save files, newest first.</summary>
+    public static List<SavedGameFile> LoadSavedGamesList()
+    {
+        Initialize();
+        var found = new List<SavedGameFile>();
+        try
+        {
+            foreach (string file in Directory.EnumerateFiles(SavePaths.SavedGamesPath, saveFileNamePattern))
+                found.Add(SavedGameFile.FromPath(file, File.GetLastWriteTimeUtc(file)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameRuntime.Log.Error($"The save folder {SavePaths.SavedGamesPath} cannot be listed", e);
+        }
+        found.Sort((a, b) => b.lastUpdated.CompareTo(a.lastUpdated));
+        saves = found;
+        return found;
+    }
+
+    /// <summary>Nothing: saves are deleted one picture at a time.</summary>
+    public static void RemoveAllSave()
+    {
+    }
+
+    private static void Write(bool updateProgress)
+    {
+        if (state == null)
+            return;
+        var game = savedgame ??= SavedGameFile.FromGameState();
+        game.completed = state.completed;
+        game.rotation = state.rotation;
+        currentPath = game.GetPath();
+        if (currentPath == null)
+            return;
+        try
+        {
+            state.Save(currentPath);
+        }
+        catch (Exception e) when (SaveXml.IsWriteFailure(e))
+        {
+            GameRuntime.Log.Error($"The saved game {currentPath} could not be written; the previous save stays", e);
+            return;
+        }
+        if (updateProgress)
+            SavedGamesLoader.UpdateCompletion(game, state.GetProgress());
+        else
+            SavedGamesLoader.UpdateSave(game);
+        SaveGameInfoList.Save();
+        Remove(game.With(!game.completed, game.rotation));
+    }
+
+    /// <summary>The identity of the game the game state selects, made once and refreshed on every call.</summary>
+    private static SavedGameFile CurrentGame()
+    {
+        if (savedgame == null)
+            savedgame = SavedGameFile.FromGameState();
+        else
+            savedgame.Update();
+        return savedgame;
+    }
+
+    private static void Initialize()
+    {
+        if (initialized)
+            return;
+        try
+        {
+            Directory.CreateDirectory(SavePaths.SavedGamesPath);
+            initialized = true;
+            // Temp files of writes a crash cut short: the files they were to replace are whole.
+            foreach (string temp in Directory.EnumerateFiles(SavePaths.SavedGamesPath, saveFileNamePattern + ".*" + Jigsaw.Engine.Services.AtomicFile.TempSuffix))
+                SaveXml.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameRuntime.Log.Error($"The save folder {SavePaths.SavedGamesPath} cannot be created", e);
+        }
+    }
+
+    private static PuzzleState NewUnsavedState()
+    {
+        var size = GameState.GetGameFieldSize(-1);
+        return new PuzzleState { rotation = GameState.GetRotation(), x = size.Xcount, y = size.Ycount };
+    }
+}

@@ -1,0 +1,109 @@
+using System.Text;
+using Microsoft.AspNetCore.StaticFiles;
+
+namespace Jigsaw.StandIn;
+
+public sealed partial class StandInServer
+{
+    private const string ListingPath = "content/pictures/list.json";
+
+    private static readonly FileExtensionContentTypeProvider ContentTypes = new();
+
+    private async Task HandleAsync(HttpContext context)
+    {
+        DateTime arrived = DateTime.UtcNow;
+        int active = Interlocked.Increment(ref _active);
+        int seen;
+        while (active > (seen = Volatile.Read(ref _maxActive)) && Interlocked.CompareExchange(ref _maxActive, active, seen) != seen)
+        {
+        }
+        string full = context.Request.Path.Value ?? "/";
+        string? relative = full.StartsWith(_rootPrefix, StringComparison.Ordinal) ? full[_rootPrefix.Length..] : null;
+        int logged = 0;
+        void LogOnce()
+        {
+            if (Interlocked.Exchange(ref logged, 1) == 0)
+                Requests.Add(new RequestLogEntry(relative ?? full, context.Request.Method, arrived, context.Response.StatusCode));
+        }
+        // Logged as the headers go out, so a client that has its answer always finds the request in the log.
+        context.Response.OnStarting(() =>
+        {
+            LogOnce();
+            return Task.CompletedTask;
+        });
+        try
+        {
+            await AnswerAsync(context, relative).ConfigureAwait(false);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _active);
+            LogOnce();
+        }
+    }
+
+    private async Task AnswerAsync(HttpContext context, string? relative)
+    {
+        if (string.IsNullOrEmpty(relative))
+        {
+            await ErrorPageAsync(context, StatusCodes.Status404NotFound).ConfigureAwait(false);
+            return;
+        }
+        var state = FindRule(relative);
+        var rule = state?.Rule;
+        if (rule is { Delay.Ticks: > 0 })
+            await Task.Delay(rule.Delay, context.RequestAborted).ConfigureAwait(false);
+        if (state is not null && state.TakeFailure())
+        {
+            await ErrorPageAsync(context, rule!.FailureStatus).ConfigureAwait(false);
+            return;
+        }
+        if (rule?.Status is { } status)
+        {
+            await ErrorPageAsync(context, status).ConfigureAwait(false);
+            return;
+        }
+
+        string? file = _content.Resolve(relative);
+        byte[]? generated = null;
+        DateTime? modified = file is null ? null : File.GetLastWriteTimeUtc(file);
+        if (file is null && relative == ListingPath)
+        {
+            string pictures = Path.Combine(_content.Folder, "content", "pictures");
+            generated = PictureListing.Build(pictures);
+            modified = PictureListing.LastModifiedUtc(pictures);
+        }
+        if (rule?.Body is { } text)
+            generated = Encoding.UTF8.GetBytes(text);
+        else if (rule is { EmptyBody: true })
+            generated = [];
+        if (file is null && generated is null)
+        {
+            await ErrorPageAsync(context, StatusCodes.Status404NotFound).ConfigureAwait(false);
+            return;
+        }
+
+        var response = context.Response;
+        response.StatusCode = StatusCodes.Status200OK;
+        response.ContentType = ContentTypes.TryGetContentType(file ?? relative, out string? type) ? type : "application/octet-stream";
+        if (rule is not { NoLastModified: true } && (rule?.LastModified ?? modified) is { } lastModified)
+            response.GetTypedHeaders().LastModified = new DateTimeOffset(DateTime.SpecifyKind(lastModified, DateTimeKind.Utc));
+        response.ContentLength = generated?.Length ?? new FileInfo(file!).Length;
+        if (HttpMethods.IsHead(context.Request.Method))
+            return;
+        if (generated is not null)
+            await response.Body.WriteAsync(generated, context.RequestAborted).ConfigureAwait(false);
+        else
+            await response.SendFileAsync(file!, context.RequestAborted).ConfigureAwait(false);
+    }
+
+    private static async Task ErrorPageAsync(HttpContext context, int status)
+    {
+        context.Response.StatusCode = status;
+        context.Response.ContentType = "text/html; charset=utf-8";
+        byte[] page = Encoding.UTF8.GetBytes($"<!DOCTYPE html><html><body><h1>{status}</h1><p>stand-in content server</p></body></html>");
+        context.Response.ContentLength = page.Length;
+        if (!HttpMethods.IsHead(context.Request.Method))
+            await context.Response.Body.WriteAsync(page, context.RequestAborted).ConfigureAwait(false);
+    }
+}
