@@ -2,6 +2,7 @@ using System.Numerics;
 using Jigsaw.Bench.Cutting;
 using Jigsaw.Engine;
 using Jigsaw.Engine.Graphics;
+using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.Services;
 using Jigsaw.Game.Puzzle;
 using Jigsaw.Game.Puzzle.Cutting;
@@ -97,6 +98,20 @@ public sealed class TextureWizardTests : IDisposable
         byte A(int x, int y) => buffer[x + y * w].A;
         Assert.Equal((0, 0, 63, 0, 0, 255), (A(0, 0), A(0, 1), A(1, 0), A(1, 1), A(1, 2), A(1, 3)));
         Assert.Equal(255, A(0, 2));
+    }
+
+    [Fact]
+    public void The_bevel_and_the_segment_limit_follow_the_run_screen()
+    {
+        var paths = new StoragePaths(Path.Combine(_root, "data2"), Path.Combine(_root, "cache2"), Path.Combine(_root, "sa2"), Path.Combine(_root, "res2"));
+        var graphics = new RecordingGraphicsBackend { DisplaySize = (1280, 720), MaxTextureSize = 512 };
+        GameRuntime.Start(EngineContext.Create(paths, new ManualClock(new DateTime(2026, 1, 1)), graphics: graphics));
+        Tests.Puzzle.PuzzleGridTests.LayOut(1680, 1050, 23, 14);
+        TextureWizard.LoadTexture(Photo.Value);
+        TextureWizard.Reset();
+        TextureWizard.StartTexturePreparation(0.25f, 5);
+        Assert.Equal(3, TextureWizard.BevelRange);
+        Assert.Equal((512, 4), (TextureWizard.helper!.MAX_TEXTURE_SIZE, TextureWizard.helper.PiecesPerSegment));
     }
 
     [Theory]
