@@ -106,13 +106,26 @@ public sealed partial class TextureBevelEffect
 
     /// <summary>row = previous + the alphas of the row entering the run − those of the row leaving it; an empty
     /// span stands for a row beyond the buffer, all 255.</summary>
-    private static void RollRow(Span<ushort> row, ReadOnlySpan<ushort> previous, ReadOnlySpan<Color32> entering, ReadOnlySpan<Color32> leaving)
+    private static unsafe void RollRow(Span<ushort> row, ReadOnlySpan<ushort> previous, ReadOnlySpan<Color32> entering, ReadOnlySpan<Color32> leaving)
     {
         int w = row.Length;
         if (!entering.IsEmpty && !leaving.IsEmpty)
         {
-            for (int x = 0; x < w; x++)
-                row[x] = (ushort)(previous[x] + entering[x].A - leaving[x].A);
+            fixed (ushort* to = row, from = previous)
+            fixed (Color32* inPixels = entering, outPixels = leaving)
+            {
+                int x = 0;
+                // Eight at a time: the alphas are the top bytes of the pixels' words. The sums are small, so
+                // wrapping 16-bit lanes give the exact values.
+                for (; x + 8 <= w; x += 8)
+                {
+                    var added = Vector128.Narrow(Vector128.Load((uint*)(inPixels + x)) >>> 24, Vector128.Load((uint*)(inPixels + x + 4)) >>> 24);
+                    var removed = Vector128.Narrow(Vector128.Load((uint*)(outPixels + x)) >>> 24, Vector128.Load((uint*)(outPixels + x + 4)) >>> 24);
+                    (Vector128.Load(from + x) + added - removed).Store(to + x);
+                }
+                for (; x < w; x++)
+                    to[x] = (ushort)(from[x] + inPixels[x].A - outPixels[x].A);
+            }
         }
         else if (!entering.IsEmpty)
         {
