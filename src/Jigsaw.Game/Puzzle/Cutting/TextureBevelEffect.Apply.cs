@@ -34,49 +34,45 @@ public sealed partial class TextureBevelEffect
         RollRow(belowRows.AsSpan(w, w), belowRows.AsSpan(0, w), Row(pixels, 0), Row(pixels, -r));
 
         // With both squares opaque the pixel keeps its colour: 1 − weight × full rounds to exactly 0 for every
-        // range up to 4, so the blends move nothing.
-        int full = r * r * 255;
-        int up = 0, down = 0;
-        for (int i = 1; i <= r; i++)
-        {
-            up += aboveRows[w - i];
-            down += belowRows[i];
-        }
+        // range up to 4, so the blends move nothing. Most pixels are such, and are passed over eight at a time.
+        ushort full = (ushort)(r * r * 255);
+        var fullLanes = Vector128.Create(full);
+        var skips = new int[_ignoreRegions ? 2 * (w / Math.Max(1, _ignoreWidth) + 2) : 0];
         fixed (Color32* buffer = pixels)
         fixed (ushort* aboveStart = aboveRows, below = belowRows)
         {
-            // C of row y at above[0 .. W), D of row y at below[0 .. W); x indexes both.
+            // C of row y at above[0 .. W), D of row y at below[0 .. W); x indexes both. The up-left sum of pixel
+            // x is C(x − 1) + … + C(x − r), the down-right sum D(x + 1) + … + D(x + r).
             ushort* above = aboveStart + w;
             for (int y = 0; y < h; y++)
             {
                 Color32* row = buffer + y * w;
+                int skipCount = SkipRanges(y, skips);
+                int skip = 0;
                 int x = 0;
-                while (x < w)
+                for (; x + 8 <= w; x += 8)
                 {
-                    // The tracker is asked wherever the pixel-by-pixel scan could see it act: at x = 0 (where the
-                    // band may move), at a region's start and right after a region. Between those it only
-                    // repeats settings it already made, so the pixels there are shaded without asking it.
-                    int probe = x;
-                    if (_ignoreRegions && IsPixelIgnored(ref probe, ref y))
+                    var up = Vector128.Load(above + x - 1);
+                    var down = Vector128.Load(below + x + 1);
+                    for (int i = 2; i <= r; i++)
                     {
-                        int end = Math.Min(probe, w - 1);
-                        for (; x <= end; x++)
-                        {
-                            up += above[x] - above[x - r];
-                            down += below[x + 1 + r] - below[x + 1];
-                        }
+                        up += Vector128.Load(above + x - i);
+                        down += Vector128.Load(below + x + i);
+                    }
+                    if (Vector128.EqualsAll(up, fullLanes) && Vector128.EqualsAll(down, fullLanes))
                         continue;
-                    }
-                    int next = w;
-                    if (_ignoreRegions && _nextIgnoreStart.Y <= y && y <= _nextIgnoreEnd.Y && _nextIgnoreStart.X > x)
-                        next = Math.Min(w, _nextIgnoreStart.X);
-                    for (; x < next; x++)
+                    for (int lane = 0; lane < 8; lane++)
+                        ShadeIfNeeded(row, x + lane, up.GetElement(lane), down.GetElement(lane), full, skips, skipCount, ref skip);
+                }
+                for (; x < w; x++)
+                {
+                    int up = 0, down = 0;
+                    for (int i = 1; i <= r; i++)
                     {
-                        if (row[x].A != 0 && (up != full || down != full))
-                            ShadeInPlace(row + x, (1f - _weight * up) * LightWeight, (1f - _weight * down) * DarkWeight);
-                        up += above[x] - above[x - r];
-                        down += below[x + 1 + r] - below[x + 1];
+                        up += above[x - i];
+                        down += below[x + i];
                     }
+                    ShadeIfNeeded(row, x, up, down, full, skips, skipCount, ref skip);
                 }
                 // Move both pairs one row up: C(y + 1) = C(y) − A(y + 1) + A(y + 1 + r),
                 // D(y + 2) = D(y + 1) + A(y + 1) − A(y + 1 − r).
@@ -86,6 +82,48 @@ public sealed partial class TextureBevelEffect
                 RollRow(belowRows.AsSpan(w, w), belowRows.AsSpan(0, w), Row(pixels, y + 1), Row(pixels, y + 1 - r));
             }
         }
+    }
+
+    /// <summary>Shades pixel x of the row unless its squares are both opaque, it is transparent or it lies in one
+    /// of the row's skipped ranges (pairs [from, to), in order; <paramref name="skip"/> only moves forward).</summary>
+    private unsafe void ShadeIfNeeded(Color32* row, int x, int up, int down, int full, int[] skips, int skipCount, ref int skip)
+    {
+        if ((up == full && down == full) || row[x].A == 0)
+            return;
+        while (skip < skipCount && skips[2 * skip + 1] <= x)
+            skip++;
+        if (skip < skipCount && skips[2 * skip] <= x)
+            return;
+        ShadeInPlace(row + x, (1f - _weight * up) * LightWeight, (1f - _weight * down) * DarkWeight);
+    }
+
+    /// <summary>
+    /// The skipped ranges of row y, as the pixel-by-pixel scan would find them. The tracker is asked wherever that
+    /// scan could see it act: at x = 0 (where the band may move), at a region's start and right after a region;
+    /// between those it only repeats settings it already made.
+    /// </summary>
+    private int SkipRanges(int y, int[] skips)
+    {
+        if (!_ignoreRegions)
+            return 0;
+        int count = 0, x = 0;
+        while (x < _width)
+        {
+            int probe = x;
+            if (IsPixelIgnored(ref probe, ref y))
+            {
+                skips[2 * count] = x;
+                skips[2 * count + 1] = Math.Min(probe, _width - 1) + 1;
+                count++;
+                x = probe + 1;
+                continue;
+            }
+            if (_nextIgnoreStart.Y <= y && y <= _nextIgnoreEnd.Y && _nextIgnoreStart.X > x)
+                x = _nextIgnoreStart.X;
+            else
+                break;
+        }
+        return count;
     }
 
     /// <summary><see cref="Shade"/> on the colour channels, four lanes at once; the alpha is left as it is, as the
