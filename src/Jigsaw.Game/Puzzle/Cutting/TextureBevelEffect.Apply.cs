@@ -38,6 +38,8 @@ public sealed partial class TextureBevelEffect
         ushort full = (ushort)(r * r * 255);
         var fullLanes = Vector128.Create(full);
         var skips = new int[_ignoreRegions ? 2 * (w / Math.Max(1, _ignoreWidth) + 2) : 0];
+        ushort* upLanes = stackalloc ushort[8];
+        ushort* downLanes = stackalloc ushort[8];
         fixed (Color32* buffer = pixels)
         fixed (ushort* aboveStart = aboveRows, below = belowRows)
         {
@@ -61,8 +63,10 @@ public sealed partial class TextureBevelEffect
                     }
                     if (Vector128.EqualsAll(up, fullLanes) && Vector128.EqualsAll(down, fullLanes))
                         continue;
+                    up.Store(upLanes);
+                    down.Store(downLanes);
                     for (int lane = 0; lane < 8; lane++)
-                        ShadeIfNeeded(row, x + lane, up.GetElement(lane), down.GetElement(lane), full, skips, skipCount, ref skip);
+                        ShadeIfNeeded(row, x + lane, upLanes[lane], downLanes[lane], full, skips, skipCount, ref skip);
                 }
                 for (; x < w; x++)
                 {
@@ -132,14 +136,22 @@ public sealed partial class TextureBevelEffect
     private static unsafe void ShadeInPlace(Color32* pixel, float toWhite, float toBlack)
     {
         float light = Math.Clamp(toWhite, 0f, 1f), dark = Math.Clamp(toBlack, 0f, 1f);
-        var c = Vector128.Create((float)pixel->R, pixel->G, pixel->B, 0f);
+        float r = pixel->R, g = pixel->G, b = pixel->B;
         if (light != 0f)
-            c = Vector128.Floor(c + (Vector128.Create(255f) - c) * light);
+        {
+            r = MathF.Floor(r + (255f - r) * light);
+            g = MathF.Floor(g + (255f - g) * light);
+            b = MathF.Floor(b + (255f - b) * light);
+        }
         if (dark != 0f)
-            c = Vector128.Floor(c + (-c) * dark);
-        pixel->R = (byte)c.GetElement(0);
-        pixel->G = (byte)c.GetElement(1);
-        pixel->B = (byte)c.GetElement(2);
+        {
+            r = MathF.Floor(r + -r * dark);
+            g = MathF.Floor(g + -g * dark);
+            b = MathF.Floor(b + -b * dark);
+        }
+        pixel->R = (byte)r;
+        pixel->G = (byte)g;
+        pixel->B = (byte)b;
     }
 
     /// <summary>row = previous + the alphas of the row entering the run − those of the row leaving it; an empty
