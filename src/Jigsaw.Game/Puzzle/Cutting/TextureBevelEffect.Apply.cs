@@ -33,10 +33,13 @@ public sealed partial class TextureBevelEffect
         belowRows.AsSpan(0, w).Fill((ushort)(r * 255));
         RollRow(belowRows.AsSpan(w, w), belowRows.AsSpan(0, w), Row(pixels, 0), Row(pixels, -r));
 
-        // With both squares opaque the pixel keeps its colour: 1 − weight × full rounds to exactly 0 for every
-        // range up to 4, so the blends move nothing. Most pixels are such, and are passed over eight at a time.
+        // With both squares opaque the pixel keeps its colour when 1 − weight × full rounds to 0 or below (it
+        // does for every range up to 4), so the blends move nothing. Most pixels are such, and are passed over
+        // eight at a time; were it not so, no sum is taken for "full" and every pixel is blended.
         ushort full = (ushort)(r * r * 255);
-        var fullLanes = Vector128.Create(full);
+        bool opaqueKeeps = 1f - _weight * full <= 0f;
+        var fullLanes = Vector128.Create(opaqueKeeps ? full : ushort.MaxValue);
+        int fullSum = opaqueKeeps ? full : -1;
         var skips = new int[_ignoreRegions ? 2 * (w / Math.Max(1, _ignoreWidth) + 2) : 0];
         ushort* upLanes = stackalloc ushort[8];
         ushort* downLanes = stackalloc ushort[8];
@@ -66,7 +69,7 @@ public sealed partial class TextureBevelEffect
                     up.Store(upLanes);
                     down.Store(downLanes);
                     for (int lane = 0; lane < 8; lane++)
-                        ShadeIfNeeded(row, x + lane, upLanes[lane], downLanes[lane], full, skips, skipCount, ref skip);
+                        ShadeIfNeeded(row, x + lane, upLanes[lane], downLanes[lane], fullSum, skips, skipCount, ref skip);
                 }
                 for (; x < w; x++)
                 {
@@ -76,7 +79,7 @@ public sealed partial class TextureBevelEffect
                         up += above[x - i];
                         down += below[x + i];
                     }
-                    ShadeIfNeeded(row, x, up, down, full, skips, skipCount, ref skip);
+                    ShadeIfNeeded(row, x, up, down, fullSum, skips, skipCount, ref skip);
                 }
                 // Move both pairs one row up: C(y + 1) = C(y) − A(y + 1) + A(y + 1 + r),
                 // D(y + 2) = D(y + 1) + A(y + 1) − A(y + 1 − r).
