@@ -7,7 +7,7 @@ public sealed record CommandLineOptions
         Usage: Jigsaw.Desktop [options]
           --data-dir DIR          keep saves, settings and caches in DIR (default: the XDG data and cache folders)
           --frames N              quit after N frames
-          --screenshot FILE       save the last frame as a PNG when quitting through --frames or a script
+          --screenshot FILE       save the last frame drawn as a PNG when the window closes
           --content-server URL    fetch the picture catalogue from URL
           --game-server URL       talk to the game server at URL
           --script FILE           (tests) replay pointer and key events and take screenshots, see README.md

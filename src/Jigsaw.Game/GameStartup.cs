@@ -1,6 +1,7 @@
 using Jigsaw.Engine;
 using Jigsaw.Game.Content;
 using Jigsaw.Game.Foundation;
+using Jigsaw.Game.Puzzle.Saves;
 using Jigsaw.Game.Scenes;
 
 namespace Jigsaw.Game;
@@ -13,8 +14,12 @@ public static class GameStartup
     {
         GameRuntime.Start(context);
         InternetStatus.Client = context.Web;
+        CatalogueServices.DeleteSaveFile = SavedGamesLoader.DeleteSaveFile;
+        var texts = context.Localization;
+        Constants.TextLookup = key => texts.TryGet(key, out string text) ? text : null;
+        CatalogueServices.Translate = key => texts.TryGet(key, out string text) ? text : string.Empty;
         Location.Configure(contentServer, gameServer);
         GameScenes.Register(context.Scenes);
-        context.Scenes.LoadSceneAsync(SceneManager.LOADING_SCENE);
+        context.Scenes.LoadScene(SceneManager.LOADING_SCENE);
     }
 }
