@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.Intrinsics;
 using Jigsaw.Engine.Graphics;
 
@@ -64,12 +65,20 @@ public sealed partial class TextureBevelEffect
                         up += Vector128.Load(above + x - i);
                         down += Vector128.Load(below + x + i);
                     }
-                    if (Vector128.EqualsAll(up, fullLanes) && Vector128.EqualsAll(down, fullLanes))
+                    // Only visible pixels with some transparency near them are blended: the outside of the pieces,
+                    // already transparent, is passed over as quickly as their opaque middles.
+                    var alpha = Vector128.Narrow(Vector128.Load((uint*)(row + x)) >>> 24, Vector128.Load((uint*)(row + x + 4)) >>> 24);
+                    var opaqueAround = Vector128.Equals(up, fullLanes) & Vector128.Equals(down, fullLanes);
+                    uint lanes = (~opaqueAround & ~Vector128.Equals(alpha, Vector128<ushort>.Zero)).ExtractMostSignificantBits();
+                    if (lanes == 0)
                         continue;
                     up.Store(upLanes);
                     down.Store(downLanes);
-                    for (int lane = 0; lane < 8; lane++)
+                    for (; lanes != 0; lanes &= lanes - 1)
+                    {
+                        int lane = BitOperations.TrailingZeroCount(lanes);
                         ShadeIfNeeded(row, x + lane, upLanes[lane], downLanes[lane], fullSum, skips, skipCount, ref skip);
+                    }
                 }
                 for (; x < w; x++)
                 {
