@@ -166,4 +166,18 @@ public sealed class PopUpTests : IDisposable
         Assert.True(NavigationController.isStackEmpty());
         Assert.DoesNotContain(_ui.Game.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    [Fact]
+    public void A_covered_OK_pop_up_never_pops_the_screen_above_it()
+    {
+        var lower = new PopUpOKViewViewController("Lower", "M", null);
+        NavigationController.PushViewControllerPopUp(lower);
+        var upper = new PopUpOKViewViewController("Upper", "M", null);
+        NavigationController.PushViewControllerPopUp(upper);
+
+        lower.HandleBackAction(); // a stale answer to the pop-up underneath
+
+        Assert.Same(upper, NavigationController.TopViewController());
+        Assert.Equal(2, NavigationController.viewControllersStack.Count);
+    }
 }
