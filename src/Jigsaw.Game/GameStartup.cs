@@ -15,6 +15,9 @@ public static class GameStartup
         GameRuntime.Start(context);
         InternetStatus.Client = context.Web;
         CatalogueServices.DeleteSaveFile = SavedGamesLoader.DeleteSaveFile;
+        var texts = context.Localization;
+        Constants.TextLookup = key => texts.TryGet(key, out string text) ? text : null;
+        CatalogueServices.Translate = key => texts.TryGet(key, out string text) ? text : string.Empty;
         Location.Configure(contentServer, gameServer);
         GameScenes.Register(context.Scenes);
         context.Scenes.LoadScene(SceneManager.LOADING_SCENE);
