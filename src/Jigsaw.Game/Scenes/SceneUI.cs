@@ -12,7 +12,7 @@ internal static class SceneUI
     /// <summary>Layouts are made for a screen 720 UI units high.</summary>
     public const int ManualHeight = 720;
 
-    public static UIRoot Add(Scene scene, ServiceLocator locator)
+    public static SceneUIOwner Add(Scene scene, ServiceLocator locator)
     {
         var rootObject = scene.CreateObject("UI Root");
         var root = rootObject.AddComponent<UIRoot>();
@@ -21,7 +21,6 @@ internal static class SceneUI
         rootObject.AddComponent<UIEventSystem>();
         rootObject.AddComponent<UI.ScaleFactorBehaviour>();
         locator.root = rootObject;
-        scene.CreateObject("UI Manager").AddComponent<SceneUIOwner>();
-        return root;
+        return scene.CreateObject("UI Manager").AddComponent<SceneUIOwner>();
     }
 }
