@@ -13,6 +13,7 @@ public sealed record CommandLineOptions
           --script FILE           (tests) replay pointer and key events and take screenshots, see README.md
           --backend-check         (tests) draw the fixed check scene instead of the game
           --scroll-check          (tests) show the scroll-list check scene instead of the game
+          --demo NAME             (tests) show a test scene of the game: "popup" (a yes/no pop-up over the loading view)
           --help                  print this text
         """;
 
@@ -33,6 +34,8 @@ public sealed record CommandLineOptions
     public bool BackendCheck { get; init; }
 
     public bool ScrollCheck { get; init; }
+    /// <summary>A test scene of the game's UI to show (see the README).</summary>
+    public string? Demo { get; init; }
 
     public bool Help { get; init; }
 
@@ -74,6 +77,7 @@ public sealed record CommandLineOptions
                 case "--script": options = options with { Script = Value() }; break;
                 case "--content-server": options = options with { ContentServer = ParseServer(name, Value()) }; break;
                 case "--game-server": options = options with { GameServer = ParseServer(name, Value()) }; break;
+                case "--demo": options = options with { Demo = ParseDemo(Value()) }; break;
                 case "--backend-check": NoValue(); options = options with { BackendCheck = true }; break;
                 case "--scroll-check": NoValue(); options = options with { ScrollCheck = true }; break;
                 case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
@@ -92,4 +96,8 @@ public sealed record CommandLineOptions
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
             ? text
             : throw new CommandLineException($"{name} needs an http or https address, got '{text}'.");
+
+    private static string ParseDemo(string name) => name == Game.Scenes.UIDemo.PopUp
+        ? name
+        : throw new CommandLineException($"--demo: unknown demo '{name}' (known: {Game.Scenes.UIDemo.PopUp}).");
 }
