@@ -12,6 +12,7 @@ public sealed record CommandLineOptions
           --game-server URL       talk to the game server at URL
           --script FILE           (tests) replay pointer and key events and take screenshots, see README.md
           --backend-check         (tests) draw the fixed check scene instead of the game
+          --scroll-check          (tests) show the scroll-list check scene instead of the game
           --demo NAME             (tests) show a test scene of the game: "popup" (a yes/no pop-up over the loading view)
           --help                  print this text
         """;
@@ -32,6 +33,7 @@ public sealed record CommandLineOptions
 
     public bool BackendCheck { get; init; }
 
+    public bool ScrollCheck { get; init; }
     /// <summary>A test scene of the game's UI to show (see the README).</summary>
     public string? Demo { get; init; }
 
@@ -77,6 +79,7 @@ public sealed record CommandLineOptions
                 case "--game-server": options = options with { GameServer = ParseServer(name, Value()) }; break;
                 case "--demo": options = options with { Demo = ParseDemo(Value()) }; break;
                 case "--backend-check": NoValue(); options = options with { BackendCheck = true }; break;
+                case "--scroll-check": NoValue(); options = options with { ScrollCheck = true }; break;
                 case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
                 default: throw new CommandLineException($"Unknown option '{arg}'.");
             }

@@ -12,11 +12,10 @@ internal static class SceneUI
     /// <summary>Layouts are made for a screen 720 UI units high.</summary>
     public const int ManualHeight = 720;
 
-    public static UIRoot Add(Scene scene, ServiceLocator locator)
+    public static SceneUIOwner Add(Scene scene, ServiceLocator locator)
     {
-        var root = AddRoot(scene, locator);
-        scene.CreateObject("UI Manager").AddComponent<SceneUIOwner>();
-        return root;
+        AddRoot(scene, locator);
+        return scene.CreateObject("UI Manager").AddComponent<SceneUIOwner>();
     }
 
     /// <summary>The root, its event system and scale factor alone, for a scene without screens to navigate (the

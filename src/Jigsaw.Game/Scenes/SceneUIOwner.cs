@@ -14,12 +14,27 @@ public sealed class SceneUIOwner : Component
 {
     public UIManager Manager { get; private set; } = null!;
 
+    /// <summary>
+    /// Whether the loading view goes once the scene's first frame begins. The menu sets it: its flow will push
+    /// the first screen over the loading view; until that screen exists, the menu's own title shows instead.
+    /// A demo that shows its pop-up over the loading view keeps it.
+    /// </summary>
+    public bool HideLoadingViewAtStart { get; set; }
+
+    private bool _demoShown;
+
     protected override void Awake()
     {
         Manager = GameObject.AddComponent<UIManager>();
         Manager.Init();
         GameManager.Disposing += DisposeManager;
-        UIDemo.OnSceneUI(Context.Scenes.ActiveSceneName);
+        _demoShown = UIDemo.OnSceneUI(Context.Scenes.ActiveSceneName);
+    }
+
+    protected override void Start()
+    {
+        if (HideLoadingViewAtStart && !_demoShown)
+            UIManager.HideLoadingView();
     }
 
     protected override void OnDestroy()

@@ -30,15 +30,17 @@ public static class UIDemo
         _requested = name;
     }
 
-    internal static void OnSceneUI(string sceneName)
+    /// <summary>Shows the requested demo when its scene's UI is up; whether it did.</summary>
+    internal static bool OnSceneUI(string sceneName)
     {
         if (_requested != PopUp || sceneName != SceneManager.MENU_SCENE)
-            return;
+            return false;
         var popUp = new PopUpYesNoViewController("Start a new puzzle?", "Your current progress on this picture will be lost.");
         popUp.onYesClick = () => Answer("yes");
         popUp.onNoClick = () => Answer("no");
         popUp.onExitClick = () => Answer("exit");
         NavigationController.PushViewControllerPopUp(popUp);
+        return true;
     }
 
     private static void Answer(string answer)

@@ -53,7 +53,9 @@ public sealed class LoadingView : ViewBase
             return;
         _bound = true;
         var listener = UIEventListener.Get(background.GameObject);
+        // Without a home advert to open, a single tap acts as the double tap does.
         listener.OnDoubleClick = _ => BackgroundDoubleTapped?.Invoke();
+        listener.OnClick = _ => BackgroundDoubleTapped?.Invoke();
     }
 
     public void SetProgress(float progress) => progressBar.Value = progress;

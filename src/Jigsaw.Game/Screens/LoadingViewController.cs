@@ -20,6 +20,9 @@ public sealed class LoadingViewController : ViewControllerBase
         "Zoom the board with the mouse wheel to place small pieces.",
     };
 
+    /// <summary>How long the view stays after a wait for downloads ends.</summary>
+    public const float HideDelayAfterWait = 1.5f;
+
     private readonly Random _tipPicker = new();
     private readonly List<Routine> _delayedHides = new();
 
@@ -34,6 +37,17 @@ public sealed class LoadingViewController : ViewControllerBase
                 HideView();
         };
     }
+
+    static LoadingViewController()
+    {
+        GameRuntime.RegisterReset(() => DownloadQueue = () => (0, 0));
+    }
+
+    /// <summary>
+    /// The download queue as the waits see it: tasks still held and tasks scheduled in all. The download queue
+    /// sets this when it starts; until then there is never anything to wait for.
+    /// </summary>
+    public static Func<(int Pending, int Total)> DownloadQueue { get; set; } = () => (0, 0);
 
     public LoadingView loadingView { get; }
 
@@ -80,6 +94,48 @@ public sealed class LoadingViewController : ViewControllerBase
         }
         loadingView.isWaiting = true;
         loadingView.StartCoroutine(FollowLoad(operation));
+    }
+
+    /// <summary>
+    /// Shows the view until the download queue holds no tasks, the bar following the finished share, then hides
+    /// it 1.5 s later. When a time-out (seconds; 0 for none) passes first, <paramref name="onTimeOut"/> runs if the
+    /// view is still up, the view's routines stop and it hides 1.5 s later. A double tap hides it from the
+    /// second frame on.
+    /// </summary>
+    public void ShowLoadingWhileMonoDownloader(float timeOut, Action? onTimeOut)
+    {
+        ShowView();
+        if (!loadingView.IsActiveAndEnabled)
+            return;
+        loadingView.isWaiting = true;
+        loadingView.StartCoroutine(WaitForDownloads(timeOut, onTimeOut));
+    }
+
+    private IEnumerator WaitForDownloads(float timeOut, Action? onTimeOut)
+    {
+        double started = loadingView.Context.Time.UnscaledTime;
+        bool first = true;
+        while (true)
+        {
+            yield return WaitForEndOfFrame.Instance;
+            if (!first)
+                loadingView.closeByTap = true;
+            first = false;
+            var (pending, total) = DownloadQueue();
+            if (total > 0)
+                SetProgress(1f - pending / (float)total);
+            if (pending <= 0)
+                break;
+            if (timeOut > 0f && loadingView.Context.Time.UnscaledTime - started >= timeOut)
+            {
+                if (IsVisible)
+                    onTimeOut?.Invoke();
+                loadingView.StopAllCoroutines();
+                HideViewWithDelay(HideDelayAfterWait);
+                yield break;
+            }
+        }
+        HideViewWithDelay(HideDelayAfterWait);
     }
 
     private IEnumerator HideAfter(float delay)

@@ -21,19 +21,10 @@ public sealed class LocalizeWidget : Component
     private bool _started;
     private bool _localised;
 
-    /// <summary>Where the widgets find the run's localisation store (the language files' manager sets it).</summary>
-    public static Func<LocalizationStore?> StoreSource { get; set; } = () => null;
-
-    static LocalizeWidget()
-    {
-        GameRuntime.RegisterReset(() => StoreSource = () => null);
-    }
-
     protected override void Start()
     {
-        loc = StoreSource();
-        if (loc != null)
-            loc.LanguageChanged += OnLanguageChanged;
+        loc = Context.Localization;
+        loc.LanguageChanged += OnLanguageChanged;
         _started = true;
         OnLocalize();
     }

@@ -22,6 +22,11 @@ public sealed partial class UIManager
     public static void StartShowingAsyncOperationProgress(SceneLoadOperation operation) =>
         LoadingController?.StartShowingAsyncOperationProgress(operation);
 
+    /// <summary>Shows the loading view until the download queue is empty; <paramref name="onTimeOut"/> runs only
+    /// when the time-out (seconds, 0 for none) passes while the view is still up.</summary>
+    public static void ShowLoadingWhileMonoDownloading(float timeOut, Action? onTimeOut) =>
+        LoadingController?.ShowLoadingWhileMonoDownloader(timeOut, onTimeOut);
+
     /// <summary>The size of the game's screen in pixels. On a desktop that is the window (what the UI is laid out
     /// in), not the monitor; (0, 0) while no UI manager exists.</summary>
     public static Vector2 GetScreenSize()

@@ -1,5 +1,6 @@
 using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.Scenes;
+using Jigsaw.Engine.Services.Web;
 using Jigsaw.Engine.UI;
 using Jigsaw.Game.Foundation;
 using Jigsaw.Game.Media;
@@ -60,6 +61,17 @@ public sealed partial class UIManager : Component
         if (uiRoot != null)
             uiRoot.ManualHeight = PhoneManualHeight;
     }
+
+    /// <summary>An update notice that cannot be closed; its button opens the store page. The game shows the
+    /// standard update offer instead (<see cref="StandardPopUp.ShowGameObsoletePopUp"/>).</summary>
+    public void ShowGameObsoletePopUp()
+    {
+        var popUp = new PopUpOKViewViewController(Constants.UPDATE_APP_TITLE, Constants.UPDATE_APP_MESSAGE, OpenMarketUrl,
+            Constants.UPDATE_APP_BUTTON_OK_LABEL, mayClose: false);
+        NavigationController.PushViewControllerPopUp(popUp);
+    }
+
+    public void OpenMarketUrl() => new UrlOpener(Context.Log).Open(Constants.RATE_US_URL);
 
     /// <summary>Escape, or Q while no text field takes the letters: one back action a frame at most.</summary>
     protected override void Update()

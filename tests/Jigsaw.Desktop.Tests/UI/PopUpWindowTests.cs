@@ -67,6 +67,28 @@ public sealed class PopUpWindowTests : IDisposable
         Assert.True(picture.R > 200, $"picture at full brightness: {picture}");
     }
 
+    [WindowFact]
+    public void The_back_key_in_the_window_answers_the_pop_up_with_its_exit_and_leaves_the_game_running()
+    {
+        string after = Path.Combine(DesktopProcess.ArtifactsFolder, "popup-back-key.png");
+        Directory.CreateDirectory(DesktopProcess.ArtifactsFolder);
+        File.Delete(after);
+        string script = Path.Combine(_temp, "back.script");
+        File.WriteAllText(script, $"""
+            frame 160 key Escape
+            frame 190 screenshot {after}
+            frame 200 quit
+            """);
+
+        var run = DesktopProcess.Run(["--demo", UIDemo.PopUp, "--script", script, "--data-dir", _temp]);
+
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}; stderr:\n{run.StandardError}");
+        Assert.Contains(UIDemo.AnsweredPrefix + "exit", run.StandardError);
+        var image = ScreenImage.Load(after);
+        Assert.False(IsPaper(image.At(Card.X, Card.Y)), "The pop-up is gone; the loading view shows alone.");
+        Assert.True(image.At(PictureCoral.X, PictureCoral.Y).R > 200, "The loading picture shows at full brightness.");
+    }
+
     private static bool IsPaper(Color32 c) => c.R > 235 && c.G > 230 && c.B > 215;
 
     private static bool IsGreen(Color32 c) => c.G > c.R + 60 && c.G > c.B + 10;

@@ -19,6 +19,8 @@ internal sealed class MenuUI : IDisposable
         _game.StepUntilScene(SceneManager.MENU_SCENE);
         Host.StepUntil(() => NavigationController.isInitialized, 60, "The menu's navigation");
         Host.Step();
+        // The menu hides its loading view until its flow needs it; the tests work with it showing.
+        UIManager.ShowLoadingView();
     }
 
     public HeadlessHost Host => _game.Host;

@@ -157,4 +157,17 @@ public sealed class NavigationControllerTests : IDisposable
         Assert.Same(_nav["A"], NavigationController.TopViewController());
         Assert.Contains("changed:A", _nav.Journal);
     }
+
+    [Fact]
+    public void A_deferred_push_without_a_routine_host_is_dropped_with_a_log_line()
+    {
+        _nav.Run("init");
+        Jigsaw.Game.Foundation.ServiceLocator.sharedInstance!.GameObject.SetActive(false);
+
+        _nav.Run("later A");
+        _nav.Host.Step(2);
+
+        Assert.True(_nav.Log.Contains("gameObject ServiceLocator not active"));
+        Assert.True(NavigationController.isStackEmpty());
+    }
 }

@@ -166,4 +166,37 @@ public sealed class PopUpTests : IDisposable
         Assert.True(NavigationController.isStackEmpty());
         Assert.DoesNotContain(_ui.Game.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    [Fact]
+    public void A_covered_OK_pop_up_never_pops_the_screen_above_it()
+    {
+        var lower = new PopUpOKViewViewController("Lower", "M", null);
+        NavigationController.PushViewControllerPopUp(lower);
+        var upper = new PopUpOKViewViewController("Upper", "M", null);
+        NavigationController.PushViewControllerPopUp(upper);
+
+        lower.HandleBackAction(); // a stale answer to the pop-up underneath
+
+        Assert.Same(upper, NavigationController.TopViewController());
+        Assert.Equal(2, NavigationController.viewControllersStack.Count);
+    }
+
+    [Fact]
+    public void A_views_per_frame_step_runs_only_while_its_object_is_active()
+    {
+        var popUp = new PopUpOKViewViewController("T", "M", null);
+        NavigationController.PushViewControllerPopUp(popUp);
+        int frames = 0;
+        popUp.popUpView.OnUpdate += () => frames++;
+
+        _ui.Host.Step(3);
+        Assert.Equal(3, frames);
+        _ui.PushScreen("A"); // full screen: the pop-up is hidden
+        _ui.Host.Step(3);
+        Assert.Equal(3, frames);
+
+        NavigationController.PopToRootController();
+        _ui.Host.Step();
+        Assert.Null(popUp.popUpView.OnUpdate); // destroyed with its object
+    }
 }

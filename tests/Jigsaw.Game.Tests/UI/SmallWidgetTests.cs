@@ -12,10 +12,9 @@ public sealed class SmallWidgetTests : IDisposable
 
     public SmallWidgetTests()
     {
-        _store = new LocalizationStore(_ui.Host.Context.Log);
+        _store = _ui.Host.Context.Localization;
         _store.AddLanguage("""<Language name="English" code="en"><Text key="Play_Key">Play</Text><Text key="Empty_Key"></Text></Language>""");
         _store.AddLanguage("""<Language name="Russian" code="ru"><Text key="Play_Key">Играть</Text></Language>""");
-        LocalizeWidget.StoreSource = () => _store;
     }
 
     public void Dispose() => _ui.Dispose();

@@ -130,4 +130,29 @@ public sealed class UIManagerTests : IDisposable
         _ui.Host.Step(60);
         Assert.True(loading.IsVisible);
     }
+
+    /// <summary>Whether the queue empties or the time-out passes first; whether the time-out callback ran.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_loading_view_waits_for_the_downloads_and_hides_a_moment_after(bool queueEmpties, bool callbackRuns)
+    {
+        var loading = UIManager.LoadingController!;
+        int pending = 2;
+        LoadingViewController.DownloadQueue = () => (pending, 4);
+        int timedOut = 0;
+
+        UIManager.ShowLoadingWhileMonoDownloading(1f, () => timedOut++);
+        _ui.Host.Step(3);
+        Assert.Equal(0.5f, loading.loadingView.progressBar.Value, 0.001f);
+        Assert.True(loading.loadingView.closeByTap);
+        if (queueEmpties)
+            pending = 0;
+
+        _ui.Host.Step(queueEmpties ? 80 : 140);
+        Assert.True(loading.IsVisible);
+        _ui.Host.Step(20);
+        Assert.False(loading.IsVisible);
+        Assert.Equal(callbackRuns ? 1 : 0, timedOut);
+    }
 }
