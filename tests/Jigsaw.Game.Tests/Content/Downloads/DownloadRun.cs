@@ -46,11 +46,14 @@ public sealed class DownloadRun : IDisposable
     public static string SampleCatalogueText =>
         File.ReadAllText(Path.Combine(StandInServer.SampleContentFolder, "releases", "current", "jigsaw.puzzles.json"));
 
-    /// <summary>The sample catalogue merged into a new current root, as a cache read would leave it.</summary>
-    public static CatalogueRoot LoadSampleCatalogue()
+    /// <summary>The sample catalogue and the server's picture listing merged into a new current root, as a
+    /// cache read would leave it.</summary>
+    public CatalogueRoot LoadSampleCatalogue()
     {
         var root = ContentStoreParser.Parse(SampleCatalogueText, new CatalogueRoot());
         CatalogueRoot.Instance = root;
+        var listing = Blocking.GetBlocking(Server.UrlOf("content/pictures/list.json"), TimeSpan.FromSeconds(5));
+        ContentStoreParser.ParsePackageContentDirectoryList(listing.Text);
         return root;
     }
 
