@@ -1,6 +1,5 @@
 using System.Collections;
 using Jigsaw.Engine.Scenes;
-using Jigsaw.Game.Events;
 using Jigsaw.Game.Foundation;
 using Jigsaw.Game.Online;
 using Jigsaw.Game.Screens;
@@ -34,16 +33,8 @@ public sealed partial class ImagesSaver : Component
 
     static ImagesSaver()
     {
-        GameRuntime.RegisterReset(ResetSteps);
-        ResetSteps();
+        GameRuntime.RegisterReset(() => LastReport = new ShippedFilesReport());
     }
-
-    /// <summary>Switches the localisation store to the chosen language (the language files' manager sets it).</summary>
-    public static Action ChangeSystemLanguage { get; set; } = null!;
-
-    /// <summary>Initialises the content loader: reads the catalogue cache and what hangs on it. Until the loader
-    /// takes this over the cache is read directly.</summary>
-    public static Action InitContentLoader { get; set; } = null!;
 
     /// <summary>The last copy pass of this run, for the tests and the benchmark.</summary>
     public static ShippedFilesReport LastReport { get; private set; } = new();
@@ -52,14 +43,14 @@ public sealed partial class ImagesSaver : Component
     {
         loadingView = Context.Scenes.FindObjectOfType<LoadingView>();
         Guarded("the loading view", () => loadingView?.Init());
-        Guarded("the language", ChangeSystemLanguage);
+        Guarded("the language", LanguageFilesManager.ChangeSystemLanguage);
         Guarded("the support-content sync probe", Synchronization.UpdateSynsState);
     }
 
     protected override void Start()
     {
         LastReport = new ShippedFilesReport();
-        Guarded("the content loader", InitContentLoader);
+        Guarded("the content loader", ContentLoader.Init);
         Guarded("the shipped content", ParseShippedContent);
         if (Content.IsEmpty || !SettingsManager.isPackagesInActualState(packagesVersion))
             StartCoroutine(CopyPass());
@@ -85,7 +76,7 @@ public sealed partial class ImagesSaver : Component
     private IEnumerator StartRoutine()
     {
         yield return CheckContent();
-        Guarded("saving the catalogue", () => CatalogueServices.SaveCatalogue());
+        Guarded("saving the catalogue", ContentLoader.Save);
         SceneLoadOperation? load = null;
         Guarded("loading the menu", () => load = SceneManager.LoadSceneAsync(SceneManager.MENU_SCENE));
         if (load == null)
@@ -150,16 +141,5 @@ public sealed partial class ImagesSaver : Component
         {
             Context.Log.Error($"Start-up: {what} failed", e);
         }
-    }
-
-    private static void ResetSteps()
-    {
-        ChangeSystemLanguage = () => { };
-        InitContentLoader = () =>
-        {
-            CatalogueServices.LoadCatalogue();
-            ManagerSpecialEvents.Instance.Init();
-        };
-        LastReport = new ShippedFilesReport();
     }
 }

@@ -1,4 +1,6 @@
+using Jigsaw.Engine.Services;
 using Jigsaw.Game.Content;
+using Jigsaw.Game.Events;
 using Jigsaw.Game.Foundation;
 using Jigsaw.Game.Screens;
 using ContentRoot = Jigsaw.Game.Content.Content;
@@ -34,6 +36,9 @@ public sealed class ImagesSaverTests
         var saved = ContentCache.Read(ContentCache.GetStoragePath());
         Assert.Equal(sets.Keys.Order(), saved.PictureSets.Keys.Order());
         Assert.Equal(PictureSetStatus.AVAILABLE, saved.PictureSets[run.StartingSet].Status);
+        // The content loader ran its start-up, special events included, and nothing went wrong on the way.
+        Assert.True(ManagerSpecialEvents.Instance.IsInitialized);
+        Assert.DoesNotContain(run.Game.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
     [Fact]
