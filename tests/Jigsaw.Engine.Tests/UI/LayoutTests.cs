@@ -88,4 +88,20 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(0f, item.Position.Y, 3);
         Assert.Equal(1080f / 720f, _f.Root.PixelSizeAdjustment, 5);
     }
+
+    [Fact]
+    public void The_bounds_of_content_cover_its_running_widgets_in_the_given_space()
+    {
+        var list = _f.Scenes.CreateObject("List", _f.RootObject.Transform);
+        list.Transform.LocalPosition = new Vector3(100, 0, 0);
+        _f.Add<UIWidget>("A", 100, 50, x: 0, y: 0, parent: list.Transform);
+        _f.Add<UIWidget>("B", 100, 50, x: 0, y: -300, parent: list.Transform);
+        var hidden = _f.Add<UIWidget>("C", 100, 50, x: 900, parent: list.Transform);
+        hidden.Enabled = false;
+        var bounds = WidgetBounds.Calculate(list.Transform, list.Transform)!.Value;
+        var expected = new[] { -50f, -325f, 100f, 350f };
+        var actual = new[] { bounds.X, bounds.Y, bounds.Width, bounds.Height };
+        Assert.True(expected.Zip(actual).All(p => MathF.Abs(p.First - p.Second) < 1e-3f), $"{bounds}");
+        Assert.Null(WidgetBounds.Calculate(hidden.Transform, null));
+    }
 }
