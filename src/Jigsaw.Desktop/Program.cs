@@ -54,6 +54,7 @@ public static class Program
         });
         var context = EngineContext.Create(paths, clock, log, graphics, audio, web);
         GameStartup.Start(context, options.ContentServer, options.GameServer);
+        options.Play?.Open();
         return new EngineHost(context);
     }
 

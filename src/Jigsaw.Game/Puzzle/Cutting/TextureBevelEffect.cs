@@ -51,26 +51,6 @@ public sealed partial class TextureBevelEffect
         return this;
     }
 
-    public void Apply(ref Color32[] pixels)
-    {
-        if (_range <= 0)
-            return;
-        for (int y = 0; y < _height; y++)
-        {
-            for (int x = 0; x < _width; x++)
-            {
-                if (_ignoreRegions && IsPixelIgnored(ref x, ref y))
-                    continue;
-                int n = x + y * _width;
-                byte alpha = pixels[n].A;
-                if (alpha == 0)
-                    continue;
-                BevelPixel(ref pixels, n, LightWeight, DarkWeight);
-                pixels[n].A = alpha;
-            }
-        }
-    }
-
     /// <summary>
     /// The skip tracker, fed every pixel in scan order (rows bottom to top, each left to right). When the pixel
     /// opens a skipped region, <paramref name="x"/> moves to the region's last pixel so the scan resumes after it.
