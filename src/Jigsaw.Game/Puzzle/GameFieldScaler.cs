@@ -39,6 +39,23 @@ public sealed class GameFieldScaler : Component
     private float newScale = 1f;
     private float prevScale = 1f;
 
+    /// <summary>
+    /// Sets the board up for play input: the pointer event system on <paramref name="uiRoot"/> (unless the scene
+    /// has one), a drag surface over the board panel (<paramref name="panelSize"/> in the panel's own units) and
+    /// the scaler that pans and zooms with it.
+    /// </summary>
+    public static GameFieldScaler AddTo(Scene scene, GameObject uiRoot, GameObject panel, Vector2 panelSize)
+    {
+        if (!scene.RootObjects.Any(root => root.GetComponentInChildren<UIEventSystem>(includeInactive: true) != null))
+            uiRoot.AddComponent<UIEventSystem>();
+        var surface = panel.GetComponent<BoxCollider2D>() ?? panel.AddComponent<BoxCollider2D>();
+        surface.FollowsWidget = false;
+        surface.Size = panelSize;
+        var scaler = scene.CreateObject("Game Field Scaler").AddComponent<GameFieldScaler>();
+        scaler.draggable = panel;
+        return scaler;
+    }
+
     public float OrthoZoomSpeed => OrthoZoomSpeedAndroid;
 
     public float DragSpeed => DragSpeedDefault;
@@ -62,7 +79,7 @@ public sealed class GameFieldScaler : Component
     protected override void OnDisable() => Statistics.OnGameComplete -= resetScale;
 
     /// <summary>Zoom belongs to the two largest boards, and only while the game is played.</summary>
-    public static bool isCanChangeScale => GameState.Mode > 6 && Puzzle.Instance is { } puzzle && puzzle;
+    public static bool isCanChangeScale => GameState.Mode > 6 && Puzzle.Instance is { } puzzle && puzzle && puzzle.IsGamePlaying;
 
     protected override void Update()
     {

@@ -118,7 +118,6 @@ public partial class Puzzle
         PiecesFilter.CheckAndUpdateFilterState();
         UpdateScrollerGrid();
         ShowPopUpOutAvailablePiecies(false);
-        p.SettleMove();
         return true;
     }
 

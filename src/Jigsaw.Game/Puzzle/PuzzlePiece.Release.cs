@@ -3,19 +3,21 @@ using System.Numerics;
 namespace Jigsaw.Game.Puzzle;
 
 /// <summary>
-/// Settling on the board without the drag: after a group's quarter turn and for the magnet. Pieces are placed
-/// on their cells at once; the eased snap of the drag code may replace <see cref="SnapToCell"/> and
-/// <see cref="releaseAfterRotation"/> with tweened versions built on <see cref="PositionTween"/>.
+/// Settling on the board after a quarter turn and for the magnet: the members of the group ease to their cells
+/// around the tapped (or placed) piece, and the last snap to end locks, sorts and saves.
 /// </summary>
 public sealed partial class PuzzlePiece
 {
-    /// <summary>Re-snaps the group around this (the tapped) piece at the cell nearest <paramref name="pointerPosition"/>,
-    /// joins what now fits and refreshes the stack.</summary>
+    /// <summary>Re-snaps the group around this (the tapped) piece at the cell nearest <paramref name="pointerPosition"/>:
+    /// the tapped piece lands there 0.05 s later without a tween, the others ease around it; what now fits joins.
+    /// The tapped piece's cell counts at once, so the join measures against it.</summary>
     public void releaseAfterRotation(Vector3 pointerPosition)
     {
         int cell = PuzzleGrid.closestPointIndex(new Vector2(pointerPosition.X, pointerPosition.Y));
         var target = PuzzleGrid.indexToCoordinates(cell);
-        setCoordinates(target);
+        SetCoordinatesOnly(target);
+        snapTarget = target;
+        _easedSnap.snapAfterRotate(target);
         foreach (var member in getGroup().MemberPieces)
         {
             if (member != this)
@@ -23,11 +25,10 @@ public sealed partial class PuzzlePiece
         }
         getGroup().catchNeighbors(target - PuzzleGrid.indexToCoordinates(_id));
         puzzle.zUpdate();
-        SettleMove();
     }
 
-    /// <summary>Places this member of a group beside <paramref name="parent"/>, whose cell is <paramref name="gridPosition"/>,
-    /// where the picture puts it for the member's rotation (the cell may lie outside the board).</summary>
+    /// <summary>Eases this member of a group beside <paramref name="parent"/>, whose cell is <paramref name="gridPosition"/>,
+    /// to where the picture puts it for the member's rotation (the cell may lie outside the board).</summary>
     public void releaseAfterParentUpdate(int gridPosition, int parent)
     {
         var offset = PuzzleGrid.indexToCoordinates(_id) - PuzzleGrid.indexToCoordinates(parent);
@@ -35,25 +36,7 @@ public sealed partial class PuzzlePiece
         SnapToCell(PuzzleGrid.indexToCoordinates(gridPosition) + new Vector2(MathF.Round(turned.X), MathF.Round(turned.Y)));
     }
 
-    /// <summary>Moves the piece onto <paramref name="cell"/>: the cell is recorded and the piece is there.</summary>
-    public void SnapToCell(Vector2 cell)
-    {
-        snapTarget = cell;
-        isTweenToSnapPosition = false;
-        setCoordinates(cell);
-    }
-
-    /// <summary>The end of a move: a large group at home locks, the stack is sorted, the finish test runs, and
-    /// unless it completed the game (which saves by itself) the game is saved.</summary>
-    public void SettleMove()
-    {
-        if (IsLocked)
-        {
-            foreach (var member in getGroup().MemberPieces)
-                member.LockPiece();
-        }
-        puzzle.zUpdate();
-        if (!puzzle.finished())
-            Saves.SaveGameManager.UpdateAndSave();
-    }
+    /// <summary>Eases the piece onto <paramref name="cell"/>, which counts as its cell from now on; the snap's end
+    /// settles the move.</summary>
+    public void SnapToCell(Vector2 cell) => _easedSnap.snapTo(cell);
 }

@@ -46,6 +46,7 @@ public static class GameScene
         var panel = Child(board, "Board Panel", GameSceneLayout.Centre(layout.BoardPanel));
         Quad(panel, new Vector2(layout.BoardPanel.Width, layout.BoardPanel.Height), PanelColor, -10f);
         puzzle.containerFieldPanel = panel.Transform;
+        GameFieldScaler.AddTo(scene, ui, panel, new Vector2(layout.BoardPanel.Width, layout.BoardPanel.Height));
         var hintObject = Child(board, "Hint", Vector3.Zero);
         hintObject.AddComponent<SpriteRenderer>().Depth = 0f;
         puzzle.hint = hintObject.AddComponent<BackgroundHint>();

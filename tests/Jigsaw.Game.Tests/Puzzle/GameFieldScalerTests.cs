@@ -15,7 +15,10 @@ public sealed class GameFieldScalerTests : IDisposable
     {
         GameState.Mode = 7;
         var game = _f.Host.Context.Scenes.CreateObject("Puzzle");
-        game.AddComponent<PuzzleController>();
+        // A controller that never starts: only its play flag matters here.
+        var puzzle = game.AddComponent<PuzzleController>();
+        puzzle.Enabled = false;
+        puzzle.IsGamePlaying = true;
         var obj = _f.Host.Context.Scenes.CreateObject("Scaler");
         _scaler = obj.AddComponent<GameFieldScaler>();
         _scaler.draggable = _f.Surface;
@@ -63,8 +66,7 @@ public sealed class GameFieldScalerTests : IDisposable
     [Fact]
     public void No_zoom_before_play_begins()
     {
-        PuzzleController.Instance!.Destroy();
-        _f.Host.Step();
+        PuzzleController.Instance!.IsGamePlaying = false;
         Pinch(200, 100);
         _f.Host.Wheel(2);
         _f.Host.Step();
