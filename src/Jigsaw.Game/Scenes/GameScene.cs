@@ -18,6 +18,7 @@ public static class GameScene
 {
     public static readonly Color PanelColor = new(0.16f, 0.22f, 0.28f);
     public static readonly Color TrayColor = new(0.07f, 0.1f, 0.13f);
+    public static readonly Color FrameColor = new(0.2f, 0.27f, 0.34f);
 
     public static void Build(Scene scene)
     {
@@ -46,6 +47,7 @@ public static class GameScene
         var panel = Child(board, "Board Panel", GameSceneLayout.Centre(layout.BoardPanel));
         Quad(panel, new Vector2(layout.BoardPanel.Width, layout.BoardPanel.Height), PanelColor, -10f);
         puzzle.containerFieldPanel = panel.Transform;
+        AddBoardFrame(board, layout.BoardPanel);
         GameFieldScaler.AddTo(scene, ui, panel, new Vector2(layout.BoardPanel.Width, layout.BoardPanel.Height));
         var hintObject = Child(board, "Hint", Vector3.Zero);
         hintObject.AddComponent<SpriteRenderer>().Depth = 0f;
@@ -112,6 +114,19 @@ public static class GameScene
         quad.Color = color;
         quad.Depth = depth;
         return quad;
+    }
+
+    /// <summary>The grid's area, a shade lighter than the panel, fitted once the grid is laid out.</summary>
+    private static void AddBoardFrame(GameObject board, RectF panel)
+    {
+        var frame = Child(board, "Board Frame", GameSceneLayout.Centre(panel));
+        var quad = Quad(frame, Vector2.Zero, FrameColor, -9f);
+        frame.AddComponent<ResizeableFieldBehaviour>().AnchorsChanged += a =>
+        {
+            quad.Size = new Vector2(panel.Width * (a.Right - a.Left), panel.Height * (a.Top - a.Bottom));
+            var centre = panel.Center + new Vector2(panel.Width * ((a.Left + a.Right) / 2f - 0.5f), panel.Height * ((a.Bottom + a.Top) / 2f - 0.5f));
+            frame.Transform.LocalPosition = new Vector3(centre, 0f);
+        };
     }
 
     private static ProgressReporterBehaviour AddProgress(GameObject ui, Vector3 centre, float width)

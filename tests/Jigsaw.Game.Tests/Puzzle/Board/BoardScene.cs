@@ -81,13 +81,18 @@ public sealed class BoardScene : IDisposable
         return piece;
     }
 
-    /// <summary>Places the pieces on their home cells and lets the first join the others.</summary>
+    /// <summary>Places the pieces on their home cells and lets the first join the others (a join is one pass, so
+    /// as many passes as it takes).</summary>
     public PiecesGroup JoinAtHome(params int[] ids)
     {
         foreach (int id in ids)
             PlaceOnBoard(id, PuzzleGrid.indexToCoordinates(id));
         var group = Piece(ids[0]).getGroup();
-        group.catchNeighbors(Vector2.Zero);
+        for (int size = 0; size != group.getGroupSize();)
+        {
+            size = group.getGroupSize();
+            group.catchNeighbors(Vector2.Zero);
+        }
         Puzzle.zUpdate();
         return group;
     }
