@@ -70,6 +70,8 @@ public sealed partial class Draggable : UIDragDropItem
     {
         dragPiece = this;
         Interactable = true;
+        // A tap (no drag) turns the piece and its group where rotation is on.
+        OnTap.Add(Tap);
         if (delayedRestriction is { } restriction)
             Restriction = restriction;
         delayedRestriction = null;
@@ -155,6 +157,13 @@ public sealed partial class Draggable : UIDragDropItem
         float depth = puzzlePiece.WidgetDepth;
         if (_widjet.Depth != depth)
             _widjet.Depth = depth;
+    }
+
+    private void Tap()
+    {
+        var puzzle = Puzzle.Instance;
+        if (puzzlePiece != null && (puzzle == null || !puzzle.IsGameFinished))
+            puzzlePiece.pieceRotation.OnClick();
     }
 
     public void Dispose()
