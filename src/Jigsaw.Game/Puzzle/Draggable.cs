@@ -150,6 +150,12 @@ public sealed partial class Draggable : UIDragDropItem
     protected override void LateUpdate()
     {
         base.LateUpdate();
+        SyncWidget();
+    }
+
+    /// <summary>Takes the piece's edge and depth level into the widget (and so into the collider) now.</summary>
+    public void SyncWidget()
+    {
         if (puzzlePiece == null || _widjet == null)
             return;
         if (_widjet.Width != puzzlePiece.Width || _widjet.Height != puzzlePiece.Height)

@@ -56,6 +56,7 @@ public sealed partial class PuzzlePiece
             return;
         bool tray = container == ContainerScroller;
         draggable.PuttedToScroller(tray);
+        draggable.SyncWidget();
         draggable.UpdateDraggableRestrictions(tray ? DragRestriction.Vertical : DragRestriction.None);
     }
 
