@@ -4,6 +4,8 @@ using Jigsaw.Engine.Hosting;
 using Jigsaw.Game.Puzzle.Saves;
 using Jigsaw.Game.Scenes;
 
+using static Jigsaw.Desktop.Tests.GameScreenRects;
+
 namespace Jigsaw.Desktop.Tests.Board;
 
 /// <summary>
@@ -46,17 +48,6 @@ public sealed class BoardWindowTests : IDisposable
         var tray = ToPixels(layout.TrayRow, image);
         int covered = image.Count(new PixelRect(tray.X, tray.Y + tray.Height / 2 - 10, tray.Width, 20), c => !Near(c, GameScene.TrayColor.ToColor32(), 12));
         Assert.True(covered > tray.Width * 20 / 3, $"the tray shows too few pieces ({covered} pixels)");
-    }
-
-    private static bool Near(Color32 a, Color32 b, int tolerance) =>
-        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
-
-    /// <summary>A UI rectangle (origin at the screen's centre, y up, 1080 units high) in window pixels.</summary>
-    private static PixelRect ToPixels(RectF ui, ScreenImage image)
-    {
-        float k = image.Height / GameSceneLayout.UiHeight;
-        int left = (int)(image.Width / 2f + ui.X * k), top = (int)(image.Height / 2f - ui.YMax * k);
-        return new PixelRect(left, top, (int)(ui.Width * k), (int)(ui.Height * k));
     }
 
     /// <summary>The save of picture 0 at mode 8: the first eight columns at home on the board, the rest in the tray.</summary>
