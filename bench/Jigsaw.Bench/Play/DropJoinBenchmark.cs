@@ -38,8 +38,17 @@ public class DropJoinBenchmark : IDisposable
         }
     }
 
+    /// <summary>The join alone.</summary>
     [Benchmark]
     public int Join()
+    {
+        _dropped!.catchNeighbors(System.Numerics.Vector2.Zero);
+        return _dropped.getGroupSize();
+    }
+
+    /// <summary>The join and the depth stack's refresh that follows it on every drop (the refresh walks every piece).</summary>
+    [Benchmark]
+    public int JoinAndRefresh()
     {
         _dropped!.catchNeighbors(System.Numerics.Vector2.Zero);
         _play!.Puzzle.zUpdate();

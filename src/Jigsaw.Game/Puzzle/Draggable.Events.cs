@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jigsaw.Engine.Scenes;
+using Jigsaw.Game.Foundation;
 
 namespace Jigsaw.Game.Puzzle;
 
@@ -84,8 +85,25 @@ public sealed partial class Draggable
         base.OnDragDropStart();
         var puzzle = Puzzle.Instance;
         bool fromTray = puzzle != null && ParentBeforeDrag != null && ParentBeforeDrag == puzzle.containerScroller;
-        piece.pickUpAt(getPointerPosition(fromTray));
+        if (fromTray)
+            KeepOnScreenUnderBoardCamera();
+        piece.pickUpAt(getPointerPosition(false));
         _picked = true;
+    }
+
+    /// <summary>
+    /// A tray piece is drawn by the main camera, a lifted one by the overlay camera, which zooms and pans with the
+    /// board. The piece is moved to the overlay's world point under the spot where it showed, and its offset is
+    /// taken through the board camera like every later move, so a piece lifted from the tray of a zoomed board
+    /// stays under the pointer (unzoomed, the two cameras agree and nothing changes).
+    /// </summary>
+    private void KeepOnScreenUnderBoardCamera()
+    {
+        var locator = ServiceLocator.sharedInstance;
+        if (locator?.MainCamera is not { } main || !main || locator.GameCamera is not { } board || !board)
+            return;
+        var screen = main.WorldToScreenPoint(Transform.Position);
+        Transform.Position = board.ScreenToWorldPoint(screen) with { Z = Transform.Position.Z };
     }
 
     protected override void OnDragDropRelease(GameObject? surface)

@@ -27,5 +27,8 @@ public sealed class PlayBenchmarkBodyTests
         using var bench = new DropJoinBenchmark { Case = name };
         bench.Setup();
         Assert.Equal(322, bench.Join());
+        bench.Setup();
+        Assert.Equal(322, bench.JoinAndRefresh());
+        bench.Dispose();
     }
 }
