@@ -141,7 +141,7 @@ public sealed class PieceTests : IDisposable
         Assert.Equal(3 * level + 3, piece.WidgetDepth);
         Assert.Equal(3 * level + 2, piece.Sprite.Sprite!.Depth);
         Assert.Equal(3 * level + 1, piece.Sprite.Shadow!.Depth);
-        Assert.Equal(Scenes.GameSceneLayout.BoardLayer, piece.Sprite.getGo().Layer);
+        Assert.Equal(Jigsaw.Game.Scenes.GameSceneLayout.BoardLayer, piece.Sprite.getGo().Layer);
         Assert.Null(piece.Sprite.Sprite.ClipRect);
     }
 }
