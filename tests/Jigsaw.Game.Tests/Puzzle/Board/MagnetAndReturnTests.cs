@@ -29,6 +29,10 @@ public sealed class MagnetAndReturnTests : IDisposable
         Assert.Contains(placed.id, new[] { 1, 5 });
         Assert.Equal(anchor.getCoordinates() + PuzzleGrid.indexToCoordinates(placed.id), placed.getCoordinates());
         Assert.Same(anchor.getGroup(), placed.getGroup());
+        // The magnet's piece eases to its place; the move is saved when that snap ends.
+        Assert.True(placed.isTweenToSnapPosition);
+        _board.Host.Step(40);
+        Assert.False(placed.isTweenToSnapPosition);
         Assert.Equal(PuzzlePieceState.ContainerBoard, SaveGameManager.State!.pieces[placed.id].container);
     }
 
