@@ -124,12 +124,14 @@ public sealed class GameFieldScaler : Component
             overlay.OrthographicSize = newScale;
     }
 
-    /// <summary>The wheel zooms the board only while the mouse is over the board (its surface, a piece on it or
-    /// nothing), not over the tray or the menus, whose own scrolling it drives there.</summary>
+    /// <summary>The wheel zooms the board only while the mouse is over the board (its surface or a piece on it),
+    /// not over the tray or the menus, whose own scrolling it drives there.</summary>
     private bool WheelOverBoard()
     {
         var hovered = UIEventSystem.Find(Context)?.HoveredObject;
-        return hovered == null || hovered == draggable || gameCamera!.SeesLayer(hovered.Layer) || (overlayCamera is { } o && o && o.SeesLayer(hovered.Layer));
+        if (hovered == null)
+            return false;
+        return hovered == draggable || gameCamera!.SeesLayer(hovered.Layer) || (overlayCamera is { } o && o && o.SeesLayer(hovered.Layer));
     }
 
     /// <summary>A drag on the board surface (screen pixels, y down): the content follows the pointer.</summary>

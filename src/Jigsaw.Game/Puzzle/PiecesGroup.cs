@@ -14,6 +14,10 @@ public sealed partial class PiecesGroup
 
     private readonly int _id;
     private readonly List<int> _members = new();
+
+    // Membership by lookup, not by scanning the list: a join adds and tests every absorbed and neighbouring id,
+    // so on a large group a scan would cost the group's size for each of them.
+    private readonly HashSet<int> _memberSet = new();
     private Puzzle? _puzzle;
     private PuzzlePiece? _piece;
     private bool memberPiecesUpdated;
@@ -25,6 +29,7 @@ public sealed partial class PiecesGroup
         _puzzle = puzzle;
         _piece = founder;
         _members.Add(id);
+        _memberSet.Add(id);
     }
 
     /// <summary>The member pieces in member order, cached until the members change.</summary>
@@ -51,13 +56,13 @@ public sealed partial class PiecesGroup
 
     public bool hasMembers() => _members.Count > 1;
 
-    public bool contains(int id) => _members.Contains(id);
+    public bool contains(int id) => _memberSet.Contains(id);
 
     public PuzzlePiece? Founder => _piece;
 
     public void addMember(int id)
     {
-        if (_members.Contains(id))
+        if (!_memberSet.Add(id))
             return;
         _members.Add(id);
         memberPiecesUpdated = false;
@@ -94,7 +99,7 @@ public sealed partial class PiecesGroup
         {
             foreach (int neighbor in member.Neighbors)
             {
-                if (!_members.Contains(neighbor))
+                if (!_memberSet.Contains(neighbor))
                     candidates.Add(neighbor);
             }
         }
@@ -151,10 +156,14 @@ public sealed partial class PiecesGroup
         bool isTargetLocked = _puzzle!.UsePuzzleSticking && (_piece?.locked == true || pieces.Any(p => p.locked));
         foreach (var piece in pieces)
         {
-            foreach (int neighbor in piece.Neighbors.ToArray())
+            // Most members of a large group have no unjoined neighbour left: nothing to copy or test.
+            if (piece.NeighborsLeft > 0)
             {
-                if (_members.Contains(neighbor))
-                    piece.removeNeighbor(neighbor);
+                foreach (int neighbor in piece.Neighbors.ToArray())
+                {
+                    if (_memberSet.Contains(neighbor))
+                        piece.removeNeighbor(neighbor);
+                }
             }
             if (isTargetLocked)
                 piece.LockPiece();

@@ -24,13 +24,16 @@ public sealed class BoardZoomTests : IDisposable
         Assert.Equal(0.55f, Jigsaw.Game.Foundation.ServiceLocator.sharedInstance!.OverlayCamera!.OrthographicSize, 3);
         Assert.Equal(1f, PlayBoard.MainCamera.OrthographicSize);
 
-        // A wheel turn over the tray leaves the board alone.
+        // A wheel turn over the tray (a piece or the strip between pieces) leaves the board alone.
         var tray = PlayBoard.ScreenOf(_b.Piece(0));
-        _b.Host.PointerMove(tray);
-        _b.Host.Step();
-        _b.Host.Wheel(3);
-        _b.Host.Step();
-        Assert.Equal(0.55f, PlayBoard.BoardCamera.OrthographicSize, 3);
+        foreach (var over in new[] { tray, new Vector2(8, tray.Y) })
+        {
+            _b.Host.PointerMove(over);
+            _b.Host.Step();
+            _b.Host.Wheel(3);
+            _b.Host.Step();
+            Assert.Equal(0.55f, PlayBoard.BoardCamera.OrthographicSize, 3);
+        }
 
         // The board panel's empty corner is a drag surface: the view follows, never past the main view.
         var corner = new Vector2(40, 40);

@@ -127,8 +127,16 @@ public sealed class DragAndSnapTests : IDisposable
             Assert.True(_b.Piece(id).Draggable.isDisabled);
         }
 
-        // A locked piece does not lift: the press only fades its group.
-        _b.Drag(PlayBoard.ScreenOf(_b.Piece(6)), PlayBoard.ScreenOfCell(4, 2));
+        // A locked piece does not lift: the press only fades its whole group while it is held.
+        var press = PlayBoard.ScreenOf(_b.Piece(6));
+        _b.Host.PointerDown(press);
+        _b.Host.Step(5);
+        Assert.All(ids, id => Assert.Equal(1f, _b.Piece(id).GetDarknessTweenFactor()));
+        _b.Host.PointerMove(PlayBoard.ScreenOfCell(4, 2));
+        _b.Host.Step();
+        _b.LetGo(PlayBoard.ScreenOfCell(4, 2));
+        _b.Host.Step(5);
+        Assert.All(ids, id => Assert.Equal(0f, _b.Piece(id).GetDarknessTweenFactor()));
         AssertOnCell(_b.Piece(6), 1, 1);
     }
 
