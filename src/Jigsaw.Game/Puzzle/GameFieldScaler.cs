@@ -48,12 +48,22 @@ public sealed class GameFieldScaler : Component
     {
         if (!scene.RootObjects.Any(root => root.GetComponentInChildren<UIEventSystem>(includeInactive: true) != null))
             uiRoot.AddComponent<UIEventSystem>();
-        var surface = panel.GetComponent<BoxCollider2D>() ?? panel.AddComponent<BoxCollider2D>();
-        surface.FollowsWidget = false;
-        surface.Size = panelSize;
+        TakePointer(panel, panelSize);
         var scaler = scene.CreateObject("Game Field Scaler").AddComponent<GameFieldScaler>();
         scaler.draggable = panel;
         return scaler;
+    }
+
+    /// <summary>
+    /// Gives a part of the scene a hit area of <paramref name="size"/> (its own units): the board panel becomes the
+    /// drag surface, and a part of the UI drawn over the board (the tray strip) takes the pointer where it lies, as
+    /// a zoomed board reaches under it and a press or wheel turn there would otherwise fall through to the board.
+    /// </summary>
+    public static void TakePointer(GameObject uiPart, Vector2 size)
+    {
+        var collider = uiPart.GetComponent<BoxCollider2D>() ?? uiPart.AddComponent<BoxCollider2D>();
+        collider.FollowsWidget = false;
+        collider.Size = size;
     }
 
     public float OrthoZoomSpeed => OrthoZoomSpeedAndroid;

@@ -58,6 +58,7 @@ public static class GameScene
 
         var tray = Child(ui, "Tray", GameSceneLayout.Centre(layout.Tray));
         Quad(tray, new Vector2(layout.Tray.Width, layout.Tray.Height), TrayColor, -10f);
+        GameFieldScaler.TakePointer(tray, new Vector2(layout.Tray.Width, layout.Tray.Height));
         var row = layout.TrayRow;
         var scroller = Child(ui, "Scroller", new Vector3(row.X, row.Center.Y, 0f));
         puzzle.containerScroller = scroller.Transform;
