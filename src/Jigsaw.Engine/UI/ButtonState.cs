@@ -1,0 +1,9 @@
+namespace Jigsaw.Engine.UI;
+
+public enum ButtonState
+{
+    Normal,
+    Hover,
+    Pressed,
+    Disabled,
+}
