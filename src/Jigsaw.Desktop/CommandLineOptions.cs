@@ -17,6 +17,8 @@ public sealed record CommandLineOptions
                                   (tests) open picture INDEX of set ALIAS at difficulty MODE (0-8), skipping
                                   the menus: a new game, or with :continue its saved game
           --backend-check         (tests) draw the fixed check scene instead of the game
+          --scroll-check          (tests) show the scroll-list check scene instead of the game
+          --demo NAME             (tests) show a test scene of the game: "popup" (a yes/no pop-up over the loading view)
           --help                  print this text
         """;
 
@@ -38,6 +40,10 @@ public sealed record CommandLineOptions
 
     /// <summary>A picture to open straight in the game scene, skipping the menus.</summary>
     public DirectPlay? Play { get; init; }
+
+    public bool ScrollCheck { get; init; }
+    /// <summary>A test scene of the game's UI to show (see the README).</summary>
+    public string? Demo { get; init; }
 
     public bool Help { get; init; }
 
@@ -80,7 +86,9 @@ public sealed record CommandLineOptions
                 case "--content-server": options = options with { ContentServer = ParseServer(name, Value()) }; break;
                 case "--game-server": options = options with { GameServer = ParseServer(name, Value()) }; break;
                 case "--play": options = options with { Play = ParsePlay(Value()) }; break;
+                case "--demo": options = options with { Demo = ParseDemo(Value()) }; break;
                 case "--backend-check": NoValue(); options = options with { BackendCheck = true }; break;
+                case "--scroll-check": NoValue(); options = options with { ScrollCheck = true }; break;
                 case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
                 default: throw new CommandLineException($"Unknown option '{arg}'.");
             }
@@ -109,4 +117,8 @@ public sealed record CommandLineOptions
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
             ? text
             : throw new CommandLineException($"{name} needs an http or https address, got '{text}'.");
+
+    private static string ParseDemo(string name) => name == Game.Scenes.UIDemo.PopUp
+        ? name
+        : throw new CommandLineException($"--demo: unknown demo '{name}' (known: {Game.Scenes.UIDemo.PopUp}).");
 }

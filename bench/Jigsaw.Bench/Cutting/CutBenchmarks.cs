@@ -63,10 +63,12 @@ public class CutBenchmarks
             TextureWizard.IncrementalPreparation();
     }
 
+    /// <summary>Up to one frame's 63 steps, stopping before the finishing pass (a small board has fewer
+    /// steps left than that).</summary>
     [Benchmark(Description = "63 edge steps")]
     public void EdgeSlice()
     {
-        for (int i = 0; i < CutTiming.StepsPerFrame; i++)
+        for (int i = 0; i < CutTiming.StepsPerFrame && TextureWizard.PreparationProgress() < 1f; i++)
             TextureWizard.IncrementalPreparation();
     }
 

@@ -5,9 +5,10 @@ using Jigsaw.Game.Puzzle.Cutting;
 namespace Jigsaw.Bench.Cutting;
 
 /// <summary>
-/// The "cut-time" command: a quick look at one cut without BenchmarkDotNet's rigour: wall and process CPU time of
-/// each phase, the slowest slice of 63 edge steps (what the controller runs in one frame), and the bytes the edge
-/// steps allocate. Usage: cut-time [--board 23x14] [--photo-size 4000x3000] [--runs 5]
+/// The "cut-time" command: a quick look at whole cuts without BenchmarkDotNet's rigour: wall and process CPU time
+/// of each phase (CPU counts every thread, so the resize's workers too), the slowest slice of 63 edge steps (what
+/// the controller runs in one frame) and the bytes the edge steps allocate; then the median of each figure over
+/// the runs after the first. Usage: cut-time [--board 23x14] [--photo-size 4000x3000] [--runs 9]
 /// </summary>
 public static class CutTiming
 {
@@ -18,29 +19,40 @@ public static class CutTiming
         var options = new CommandOptions(args);
         var (columns, rows) = options.Size("--board", "23x14");
         var (photoWidth, photoHeight) = options.Size("--photo-size", "4000x3000");
-        int runs = options.Number("--runs", 5);
+        int runs = Math.Max(2, options.Number("--runs", 9));
         var photo = TestPhoto.Create(photoWidth, photoHeight);
         var scenario = new CutScenario(columns, rows, 42);
+        var figures = new List<Dictionary<string, double>>();
         for (int run = 0; run < runs; run++)
-            Console.WriteLine(Measure(scenario, photo));
+        {
+            var measured = Measure(scenario, photo);
+            Console.WriteLine(Format(measured));
+            if (run > 0)
+                figures.Add(measured);
+        }
+        var medians = figures[0].Keys.ToDictionary(key => key, key => Median(figures.Select(f => f[key])));
+        Console.WriteLine($"median of {figures.Count} {columns}x{rows} from {photoWidth}x{photoHeight}: {Format(medians)}");
         return 0;
     }
 
-    public static string Measure(CutScenario scenario, Texture photo)
+    /// <summary>One cut: "phase wall" and "phase cpu" in milliseconds, the worst slice and the edge allocations.</summary>
+    public static Dictionary<string, double> Measure(CutScenario scenario, Texture photo)
     {
         var process = Process.GetCurrentProcess();
-        var phases = new List<string>();
-        var wall = Stopwatch.StartNew();
-        TimeSpan cpuStart = process.TotalProcessorTime;
+        var figures = new Dictionary<string, double>();
+        process.Refresh();
+        var cpuStart = process.TotalProcessorTime;
+        long wallStart = Stopwatch.GetTimestamp();
 
         void Phase(string name, Action action)
         {
             process.Refresh();
             var cpu = process.TotalProcessorTime;
-            var clock = Stopwatch.StartNew();
+            long start = Stopwatch.GetTimestamp();
             action();
+            figures[name + " wall"] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             process.Refresh();
-            phases.Add($"{name} {clock.Elapsed.TotalMilliseconds:F1}/{(process.TotalProcessorTime - cpu).TotalMilliseconds:F0}");
+            figures[name + " cpu"] = (process.TotalProcessorTime - cpu).TotalMilliseconds;
         }
 
         scenario.LayOut();
@@ -53,15 +65,32 @@ public static class CutTiming
             long before = GC.GetAllocatedBytesForCurrentThread();
             while (TextureWizard.PreparationProgress() < 1f)
             {
-                var slice = Stopwatch.StartNew();
+                long slice = Stopwatch.GetTimestamp();
                 for (int i = 0; i < StepsPerFrame && TextureWizard.PreparationProgress() < 1f; i++)
                     TextureWizard.IncrementalPreparation();
-                worstSlice = Math.Max(worstSlice, slice.Elapsed.TotalMilliseconds);
+                worstSlice = Math.Max(worstSlice, Stopwatch.GetElapsedTime(slice).TotalMilliseconds);
             }
             allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         });
         Phase("finish", () => scenario.Finish(Phase));
+        figures["whole wall"] = Stopwatch.GetElapsedTime(wallStart).TotalMilliseconds;
         process.Refresh();
-        return $"{string.Join("  ", phases)}  | whole {wall.Elapsed.TotalMilliseconds:F1} ms wall, {(process.TotalProcessorTime - cpuStart).TotalMilliseconds:F0} ms CPU; worst 63-step slice {worstSlice:F2} ms; edge steps allocated {allocated} B";
+        figures["whole cpu"] = (process.TotalProcessorTime - cpuStart).TotalMilliseconds;
+        figures["worst 63-step slice"] = worstSlice;
+        figures["edge-step bytes"] = allocated;
+        return figures;
+    }
+
+    private static string Format(Dictionary<string, double> figures)
+    {
+        var phases = new[] { "load", "start", "edges", "fill", "bevel", "segments", "finish", "whole" };
+        var text = phases.Where(p => figures.ContainsKey(p + " wall")).Select(p => $"{p} {figures[p + " wall"]:F1}/{figures[p + " cpu"]:F0}");
+        return $"{string.Join("  ", text)} ms (wall/CPU) | worst 63-step slice {figures["worst 63-step slice"]:F2} ms | edge steps allocated {figures["edge-step bytes"]:F0} B";
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.OrderBy(v => v).ToArray();
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 }

@@ -31,10 +31,11 @@ public static class TextureScaler
         int stride = source.Width;
         fixed (Color32* src = source.Pixels)
         fixed (Color32* dst = result.Pixels)
+        fixed (Sample* columnSamples = columns)
         {
             // Pointers cannot be captured by the worker lambda; their addresses can, and both arrays stay pinned
             // until every worker has returned.
-            nint srcAddress = (nint)src, dstAddress = (nint)dst;
+            nint srcAddress = (nint)src, dstAddress = (nint)dst, columnsAddress = (nint)columnSamples;
             int chunks = (height + RowsPerChunk - 1) / RowsPerChunk;
             // A few workers do it: more only add start-up and idle spinning to the CPU time.
             var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, MaxWorkers) };
@@ -42,7 +43,7 @@ public static class TextureScaler
             {
                 int end = Math.Min(height, (chunk + 1) * RowsPerChunk);
                 for (int row = chunk * RowsPerChunk; row < end; row++)
-                    ScaleRow((Color32*)srcAddress, stride, (Color32*)dstAddress + (long)row * width, width, columns, rows[row]);
+                    ScaleRow((Color32*)srcAddress, stride, (Color32*)dstAddress + (long)row * width, width, columnsAddress, rows[row]);
             });
         }
         return result;
@@ -72,7 +73,7 @@ public static class TextureScaler
     /// horizontal sum is at most 255 × 256 and fits its 16-bit lane, each vertical sum its 32-bit lane, so the
     /// packed arithmetic gives exactly the per-channel values.
     /// </summary>
-    private static unsafe void ScaleRow(Color32* src, int stride, Color32* dst, int width, Sample[] columns, Sample row)
+    private static unsafe void ScaleRow(Color32* src, int stride, Color32* dst, int width, nint columnsAddress, Sample row)
     {
         uint* lower = (uint*)(src + (long)row.First * stride);
         uint* upper = (uint*)(src + (long)row.Second * stride);
@@ -80,11 +81,12 @@ public static class TextureScaler
         uint* output = (uint*)dst;
         const uint Even = 0x00FF00FF;
         const ulong Round = 0x0000800000008000;
+        var columns = (Sample*)columnsAddress;
         for (int d = 0; d < width; d++)
         {
-            var c = columns[d];
-            uint wx = (uint)c.Weight, ix = 256 - wx;
-            uint la = lower[c.First], lb = lower[c.Second], ua = upper[c.First], ub = upper[c.Second];
+            Sample* c = columns + d;
+            uint wx = (uint)c->Weight, ix = 256 - wx;
+            uint la = lower[c->First], lb = lower[c->Second], ua = upper[c->First], ub = upper[c->Second];
             // Red and blue, then green and alpha, in 16-bit lanes.
             uint bottomRb = (la & Even) * ix + (lb & Even) * wx;
             uint topRb = (ua & Even) * ix + (ub & Even) * wx;

@@ -25,8 +25,20 @@ public partial class Puzzle
     {
         if (_failed)
             return;
-        _failed = true;
         GameRuntime.Log.Error($"The picture {path ?? "of the game"} could not be opened; going back to the menu", error);
+        LeaveForMenu();
+    }
+
+    /// <summary>The game scene was opened with no picture chosen (no set alias): nothing to play or save.</summary>
+    private void LeaveWithoutPicture()
+    {
+        GameRuntime.Log.Warning("The game scene opened with no picture chosen; going back to the menu");
+        LeaveForMenu();
+    }
+
+    private void LeaveForMenu()
+    {
+        _failed = true;
         progress?.HideMe();
         if (messageLabel != null)
         {

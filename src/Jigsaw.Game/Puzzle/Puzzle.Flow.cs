@@ -45,6 +45,11 @@ public partial class Puzzle
     {
         if (piecesFilter != null)
             piecesFilter.puzzle = this;
+        if (string.IsNullOrEmpty(GameState.PictureSetAlias))
+        {
+            LeaveWithoutPicture();
+            return;
+        }
         var state = SaveGameManager.GetState();
         if (state.completed)
             state = SaveGameManager.Reset(GameState.GetRotation());

@@ -28,12 +28,13 @@ public static class GameScene
         var main = locator.MainCamera!;
         main.Depth = 1f;
         main.ClearFlags = CameraClearFlags.Nothing;
-        main.CullingMask = 1 << GameSceneLayout.UiLayer;
+        // The screens' widgets stay on the default layer; the game's own UI (tray, progress) is on the UI layer.
+        main.CullingMask = 1 | 1 << GameSceneLayout.UiLayer;
         locator.GameCamera = AddCamera(scene, "Game Camera", 0f, GameSceneLayout.BoardLayer, CameraClearFlags.SolidColor);
         locator.OverlayCamera = AddCamera(scene, "Overlay Camera", 2f, GameSceneLayout.OverlayLayer, CameraClearFlags.Nothing);
 
-        var ui = Root(scene, "UI Root", GameSceneLayout.UiLayer);
-        locator.root = ui;
+        SceneUI.Add(scene, locator);
+        var ui = Root(scene, "Game UI", GameSceneLayout.UiLayer);
         var board = Root(scene, "Board Root", GameSceneLayout.BoardLayer);
         var overlay = Root(scene, "Overlay Root", GameSceneLayout.OverlayLayer);
 

@@ -36,10 +36,13 @@ public sealed class BoardWindowTests : IDisposable
         Assert.Equal((1280, 720), (image.Width, image.Height));
         var layout = GameSceneLayout.ForScreen(image.Width, image.Height);
 
-        // The board panel's empty right-hand part shows the panel colour; its assembled left third shows the picture.
+        // The grid's empty right-hand part shows the board frame, the panel beside the grid its own colour, and
+        // the assembled left third the picture.
         var panel = ToPixels(layout.BoardPanel, image);
-        var empty = new PixelRect(panel.X + panel.Width * 3 / 4, panel.Y + 10, 20, 20);
-        Assert.Equal(empty.Width * empty.Height, image.Count(empty, c => Near(c, GameScene.PanelColor.ToColor32(), 4)));
+        var empty = new PixelRect(panel.X + panel.Width * 3 / 4, panel.Y + 20, 20, 20);
+        Assert.Equal(empty.Width * empty.Height, image.Count(empty, c => Near(c, GameScene.FrameColor.ToColor32(), 4)));
+        var beside = new PixelRect(panel.X + panel.Width - 40, panel.Y + 20, 20, 20);
+        Assert.Equal(beside.Width * beside.Height, image.Count(beside, c => Near(c, GameScene.PanelColor.ToColor32(), 4)));
         var assembled = new PixelRect(panel.X + panel.Width / 2 - 200, panel.Y + panel.Height / 3, 60, 60);
         Assert.True(image.Count(assembled, c => !Near(c, GameScene.PanelColor.ToColor32(), 12)) > assembled.Width * assembled.Height * 9 / 10,
             "the assembled part of the board shows no picture");

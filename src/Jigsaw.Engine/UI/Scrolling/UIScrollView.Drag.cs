@@ -6,6 +6,9 @@ namespace Jigsaw.Engine.UI.Scrolling;
 /// <summary>Pressing, dragging, gliding and coming to rest.</summary>
 public sealed partial class UIScrollView
 {
+    /// <summary>Below this speed (panel units a second) a glide ends.</summary>
+    private const float StopSpeed = 10f;
+
     private Vector2 _momentum;
     private Vector2 _dragThisFrame;
     private bool _pressed;
@@ -125,6 +128,8 @@ public sealed partial class UIScrollView
             _momentum.Y += speed;
         else if (CanMoveHorizontally)
             _momentum.X -= speed;
+        else
+            return;
         _moving = true;
     }
 
@@ -185,9 +190,6 @@ public sealed partial class UIScrollView
             OnStoppedMoving.Invoke();
         }
     }
-
-    /// <summary>Below this speed (panel units a second) a glide ends.</summary>
-    private const float StopSpeed = 10f;
 
     private bool IsSpringing => GameObject.GetComponent<SpringPanel>() is { IsActiveAndEnabled: true };
 

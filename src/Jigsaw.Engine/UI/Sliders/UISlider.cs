@@ -68,27 +68,30 @@ public class UISlider : UIProgressBar, IPointerHandler
 
     public override void ForceUpdate()
     {
-        if (Foreground is { } fg && fg)
-        {
-            if (fg is UISprite { Type: UISpriteType.Filled } sprite)
-            {
-                if (sprite.FillDirection is FillDirection.Horizontal or FillDirection.Vertical)
-                {
-                    sprite.FillDirection = IsHorizontal ? FillDirection.Horizontal : FillDirection.Vertical;
-                    sprite.InvertFill = Inverted;
-                }
-                sprite.FillAmount = Value;
-            }
-            else
-            {
-                var full = Background is { } bg && bg ? bg.Size : new Vector2(FullWidth, fg.Height);
-                if (IsHorizontal)
-                    fg.Width = (int)MathF.Round(full.X * Value);
-                else
-                    fg.Height = (int)MathF.Round(full.Y * Value);
-            }
-        }
+        UpdateForeground();
         UpdateThumb();
+    }
+
+    /// <summary>Shows the value on the foreground: the fill of a filled sprite, else its length.</summary>
+    protected virtual void UpdateForeground()
+    {
+        if (Foreground is not { } fg || !fg)
+            return;
+        if (fg is UISprite { Type: UISpriteType.Filled } sprite)
+        {
+            if (sprite.FillDirection is FillDirection.Horizontal or FillDirection.Vertical)
+            {
+                sprite.FillDirection = IsHorizontal ? FillDirection.Horizontal : FillDirection.Vertical;
+                sprite.InvertFill = Inverted;
+            }
+            sprite.FillAmount = Value;
+            return;
+        }
+        var full = Background is { } bg && bg ? bg.Size : new Vector2(FullWidth, fg.Height);
+        if (IsHorizontal)
+            fg.Width = (int)MathF.Round(full.X * Value);
+        else
+            fg.Height = (int)MathF.Round(full.Y * Value);
     }
 
     /// <summary>Puts the thumb at the value along the track's centre line.</summary>

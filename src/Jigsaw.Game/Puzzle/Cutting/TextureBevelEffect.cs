@@ -23,8 +23,13 @@ public sealed partial class TextureBevelEffect
     private int _ignorePeriod;
     private (int X, int Y) _nextIgnoreStart, _nextIgnoreEnd;
 
+    /// <summary>The largest range whose square sums (r × r × 255) fit the pass's 16-bit lanes.</summary>
+    public const int MaxRange = 16;
+
     public TextureBevelEffect(int width, int height, int range)
     {
+        if (range > MaxRange)
+            throw new ArgumentOutOfRangeException(nameof(range), $"A bevel range of {range} is beyond {MaxRange}.");
         _width = width;
         _height = height;
         _range = range;

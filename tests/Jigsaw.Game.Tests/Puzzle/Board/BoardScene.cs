@@ -39,9 +39,9 @@ public sealed class BoardScene : IDisposable
     public IEnumerable<PuzzlePiece> Pieces => Puzzle.Pieces.Select(p => p!);
 
     /// <summary>Opens the picture as a new game and steps until play has begun.</summary>
-    public BoardScene Play(int index = 0, int mode = 0, bool rotation = false, bool stepToPlay = true, int limit = -1)
+    public BoardScene Play(int index = 0, int mode = 0, bool rotation = false, bool stepToPlay = true, int limit = -1, string alias = Alias)
     {
-        new DirectPlay(Alias, index, mode, rotation).Open();
+        new DirectPlay(alias, index, mode, rotation).Open();
         GameState.PiecesLimit = limit;
         Game.StepUntilScene(SceneManager.GAME_SCENE);
         if (stepToPlay)

@@ -61,10 +61,18 @@ public sealed class GameSceneTests : IDisposable
         Assert.DoesNotContain(_board.Host.Drawn, d => d.SourceName == "sprite_" + _board.Pieces.First(p => p.isFiltered).id);
     }
 
-    [Fact]
-    public void A_picture_that_cannot_be_opened_shows_a_message_and_leads_back_to_the_menu()
+    [Theory]
+    [InlineData(BoardScene.Alias, 40, false)]
+    [InlineData(BoardScene.Alias, 5, true)]
+    [InlineData("..", 0, false)]
+    public void A_picture_that_cannot_be_opened_shows_a_message_and_leads_back_to_the_menu(string alias, int index, bool damaged)
     {
-        _board.Play(index: 40, stepToPlay: false);
+        if (damaged)
+        {
+            string file = Path.Combine(_board.Host.Context.Paths.DataPath, "Textures", "Packages", alias, $"{alias}_{index + 1}.jpg");
+            File.WriteAllBytes(file, new byte[] { 0xFF, 0xD8, 0xFF, 0x00, 0x13, 0x37 });
+        }
+        _board.Play(index: index, stepToPlay: false, alias: alias);
         _board.StepUntil(() => PuzzleController.Instance is { HasFailed: true }, "The failure");
         var puzzle = _board.Puzzle;
         Assert.False(puzzle.progress!.GameObject.ActiveSelf);
