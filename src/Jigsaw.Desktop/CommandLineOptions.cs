@@ -1,3 +1,5 @@
+using Jigsaw.Game.Scenes;
+
 namespace Jigsaw.Desktop;
 
 /// <summary>What the command line asked for. <see cref="Parse"/> accepts "--name value" and "--name=value".</summary>
@@ -11,6 +13,9 @@ public sealed record CommandLineOptions
           --content-server URL    fetch the picture catalogue from URL
           --game-server URL       talk to the game server at URL
           --script FILE           (tests) replay pointer and key events and take screenshots, see README.md
+          --play ALIAS:INDEX:MODE[:rotation][:continue]
+                                  (tests) open picture INDEX of set ALIAS at difficulty MODE (0-8), skipping
+                                  the menus: a new game, or with :continue its saved game
           --backend-check         (tests) draw the fixed check scene instead of the game
           --scroll-check          (tests) show the scroll-list check scene instead of the game
           --demo NAME             (tests) show a test scene of the game: "popup" (a yes/no pop-up over the loading view)
@@ -32,6 +37,9 @@ public sealed record CommandLineOptions
     public string? GameServer { get; init; }
 
     public bool BackendCheck { get; init; }
+
+    /// <summary>A picture to open straight in the game scene, skipping the menus.</summary>
+    public DirectPlay? Play { get; init; }
 
     public bool ScrollCheck { get; init; }
     /// <summary>A test scene of the game's UI to show (see the README).</summary>
@@ -77,6 +85,7 @@ public sealed record CommandLineOptions
                 case "--script": options = options with { Script = Value() }; break;
                 case "--content-server": options = options with { ContentServer = ParseServer(name, Value()) }; break;
                 case "--game-server": options = options with { GameServer = ParseServer(name, Value()) }; break;
+                case "--play": options = options with { Play = ParsePlay(Value()) }; break;
                 case "--demo": options = options with { Demo = ParseDemo(Value()) }; break;
                 case "--backend-check": NoValue(); options = options with { BackendCheck = true }; break;
                 case "--scroll-check": NoValue(); options = options with { ScrollCheck = true }; break;
@@ -91,6 +100,18 @@ public sealed record CommandLineOptions
         int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int frames) && frames > 0
             ? frames
             : throw new CommandLineException($"--frames needs a whole number of frames above 0, got '{text}'.");
+
+    private static DirectPlay ParsePlay(string text)
+    {
+        try
+        {
+            return DirectPlay.Parse(text);
+        }
+        catch (FormatException e)
+        {
+            throw new CommandLineException("--play: " + e.Message);
+        }
+    }
 
     private static string ParseServer(string name, string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)

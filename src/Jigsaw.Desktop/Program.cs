@@ -57,6 +57,7 @@ public static class Program
         });
         var context = EngineContext.Create(paths, clock, log, graphics, audio, web);
         GameStartup.Start(context, options.ContentServer, options.GameServer);
+        options.Play?.Open();
         Jigsaw.Game.Scenes.UIDemo.Request(options.Demo);
         return new EngineHost(context);
     }
