@@ -17,11 +17,17 @@ public sealed class BoardScene : IDisposable
 {
     public const string Alias = "VarizOdaror";
 
+    private readonly string? _streaming;
+
+    /// <param name="pictureInDataFolder">Copy the set's pictures where the start-up copy puts them; otherwise they
+    /// are only in a streaming folder of the test's own (never the repository's, which tests must not write).</param>
     public BoardScene(bool pictureInDataFolder = true)
     {
-        Game = new HeadlessGame().Start();
+        if (!pictureInDataFolder)
+            _streaming = Directory.CreateTempSubdirectory("jigsaw-streaming-").FullName;
+        Game = new HeadlessGame(streamingAssetsPath: _streaming).Start();
         string source = Path.Combine(HeadlessGame.RepositoryRoot, "assets", "StreamingAssets", "Textures", "Packages", Alias);
-        string root = pictureInDataFolder ? Host.Context.Paths.DataPath : Host.Context.Paths.StreamingAssetsPath;
+        string root = pictureInDataFolder ? Host.Context.Paths.DataPath : _streaming!;
         string target = Path.Combine(root, "Textures", "Packages", Alias);
         Directory.CreateDirectory(target);
         foreach (var file in Directory.GetFiles(source, "*.jpg"))
@@ -103,5 +109,10 @@ public sealed class BoardScene : IDisposable
 
     public static Texture[] Segments => TextureWizard.mappedTextures;
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        if (_streaming != null)
+            Directory.Delete(_streaming, recursive: true);
+    }
 }
