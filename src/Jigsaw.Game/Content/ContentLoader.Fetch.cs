@@ -1,0 +1,150 @@
+using System.Text.Json;
+using Jigsaw.Game.Economy;
+using Jigsaw.Game.Foundation;
+
+namespace Jigsaw.Game.Content;
+
+/// <summary>The catalogue fetch: the directory listing (once per run), then the catalogue itself.</summary>
+public sealed partial class ContentLoader
+{
+    /// <summary>Starts a fetch unless one is pending. <paramref name="onlyCatalogue"/> fetches the catalogue
+    /// alone, without covers, banners or automatic set downloads.</summary>
+    public void Fetch(bool onlyCatalogue)
+    {
+        if (_fetchRequested)
+            return;
+        _fetchRequested = true;
+        if (!packagesListJsonDownloaded)
+            FetchJson(URLManager.ExternalPackagesContentListUrl, URLManager.LocalPackagesContentListUrl, onlyCatalogue, OnPackagesListDownloaded);
+        else
+            FetchCatalogue(onlyCatalogue);
+    }
+
+    private void FetchCatalogue(bool onlyCatalogue) =>
+        FetchJson(URLManager.ExternalContentListURL, URLManager.LocalContentListURL, onlyCatalogue, OnCatalogueDownloaded);
+
+    /// <summary>A one-shot download of one stage's file; its local copy goes first, so a failed stage leaves
+    /// none behind.</summary>
+    private static void FetchJson(string from, string to, bool onlyCatalogue, Action<DownloaderTask> handler)
+    {
+        DeleteCopy(to);
+        var task = new DownloaderTask(from, to) { DownloadBeforeSuccess = false };
+        task.SetParameter(onlyCatalogue ? DOWNLOAD_ONLY_JSON : "", onlyCatalogue ? true : "");
+        task.taskFinished += handler;
+        if (MonoDownloader.Instance?.StartDownload(task, null) is not { } queued)
+        {
+            EndFetch(false);
+            return;
+        }
+        if (!ReferenceEquals(queued, task))
+        {
+            // The queue already had this address: follow its task rather than the one that will never run.
+            queued.taskFinished += handler;
+        }
+    }
+
+    private void OnPackagesListDownloaded(DownloaderTask task)
+    {
+        bool onlyCatalogue = task.Parameters.ContainsKey(DOWNLOAD_ONLY_JSON);
+        string text = task.IsSuccesfull ? task.Thread?.Text ?? "" : "";
+        packagesListJsonDownloaded = task.IsSuccesfull && IsJsonOf(text, JsonValueKind.Array, out _);
+        if (!packagesListJsonDownloaded)
+        {
+            GameRuntime.Log.Warning($"Picture listing not fetched: {task.Error ?? "not a JSON array"}");
+            DeleteCopy(task.To);
+            EndFetch(false);
+            return;
+        }
+        ContentStoreParser.ParsePackageContentDirectoryList(text);
+        FetchCatalogue(onlyCatalogue);
+    }
+
+    /// <summary>
+    /// Merges a downloaded catalogue. A download that failed, or a document that is not a JSON object whose
+    /// "success" is true, is a failed fetch: the catalogue in memory and on disk stays as it was and the stored
+    /// date and the time of the last fetch are kept, so the next test fetches again.
+    /// </summary>
+    private void OnCatalogueDownloaded(DownloaderTask task)
+    {
+        _fetchRequested = false;
+        bool onlyCatalogue = task.Parameters.ContainsKey(DOWNLOAD_ONLY_JSON);
+        string text = task.IsSuccesfull ? task.Thread?.Text ?? "" : "";
+        string? problem = !task.IsSuccesfull ? task.Error ?? "download failed" : MergeProblem(text);
+        if (problem != null)
+        {
+            GameRuntime.Log.Warning("Catalogue not fetched: " + problem);
+            DeleteCopy(task.To);
+            EndFetch(false);
+            return;
+        }
+        Content.Instance = ContentStoreParser.Parse(text, Content.Instance);
+        GameRuntime.Log.Info("DOWNLOAD_ONLY_JSON contsins " + (onlyCatalogue ? "True" : "False"));
+        if (!onlyCatalogue)
+        {
+            RequestAllPictureSetsCovers();
+            RequestAllBanners(Content.Instance.StoreBanners.Values.ToList());
+            foreach (var set in Content.Instance.PictureSets.Values.ToArray())
+            {
+                if (!set.Autoload)
+                    continue;
+                set.UpdateStatus();
+                if (set.Status is not (PictureSetStatus.AVAILABLE or PictureSetStatus.NOT_UNPACKED or PictureSetStatus.OBSOLETE))
+                    RequestPictureSet(set.Alias, null, null);
+            }
+        }
+        TrySave();
+        DateTime now = GameRuntime.Context.Clock.UtcNow;
+        _lastUpdated = now;
+        SettingsManager.SetDateTime(SettingsManager.JsonLastDateModified, task.Thread?.LastModifiedUtc ?? now);
+        StoreUpdateService.UpdateStore();
+        (storeEventHandler ??= new StoreEventHandler()).onContentLoaded();
+        EndFetch(true);
+    }
+
+    /// <summary>Why a downloaded catalogue cannot be merged; null when it can.</summary>
+    private static string? MergeProblem(string text)
+    {
+        if (!IsJsonOf(text, JsonValueKind.Object, out var success))
+            return "the answer is not a JSON object";
+        return success ? null : "the catalogue's \"success\" is not true";
+    }
+
+    private static bool IsJsonOf(string text, JsonValueKind kind, out bool success)
+    {
+        success = false;
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != kind)
+                return false;
+            success = kind == JsonValueKind.Object && CatalogueJson.IsTrue(document.RootElement, "success");
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static void DeleteCopy(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameRuntime.Log.Warning($"Local copy not deleted: {path}: {e.Message}");
+        }
+    }
+
+    private static void EndFetch(bool success)
+    {
+        _fetchRequested = false;
+        OnStoreInitialized?.Invoke();
+        OnFetchCompleted?.Invoke(success);
+        if (success)
+            LanguageFilesManager.UpdateLocalization();
+    }
+}

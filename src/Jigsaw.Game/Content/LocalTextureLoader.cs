@@ -1,0 +1,174 @@
+using System.Collections;
+using Jigsaw.Engine.Graphics;
+using Jigsaw.Engine.Scenes;
+using Jigsaw.Engine.Services;
+using Jigsaw.Engine.UI;
+using Jigsaw.Game.Foundation;
+using Jigsaw.Game.Foundation.Collections;
+
+namespace Jigsaw.Game.Content;
+
+/// <summary>
+/// Loads pictures into UI texture widgets without stalling a frame: requests are queued by path, at most one
+/// load starts per frame and at most <see cref="_POOL_SIZE"/> run at once, a failed load is retried up to
+/// <see cref="MAX_ATTEMPS_TO_LOAD"/> times, and widgets and owners asking for the same path share one load. An
+/// answer is decoded before it is stored or shown, so a broken answer is never kept. The loader belongs to the
+/// current scene: made on first use, it ends with the scene.
+/// </summary>
+public sealed class LocalTextureLoader : Component
+{
+    public const int MAX_ATTEMPS_TO_LOAD = 50;
+    public const int _POOL_SIZE = 30;
+
+    private static LocalTextureLoader? _instance;
+    private static bool _isDestroyed;
+
+    private readonly OrderedMap<string, LocalTextureRequest> _scheduled = new();
+    private readonly Dictionary<string, LocalTextureRequest> _active = new(StringComparer.Ordinal);
+
+    static LocalTextureLoader()
+    {
+        GameRuntime.RegisterReset(() =>
+        {
+            _instance = null;
+            _isDestroyed = false;
+        });
+    }
+
+    /// <summary>The current scene's loader; a new object "LocalTextureLoader" when there is none.</summary>
+    public static LocalTextureLoader Instance
+    {
+        get
+        {
+            if (_instance == null || _isDestroyed || !_instance.IsAlive)
+            {
+                _instance = GameRuntime.Context.Scenes.CreateObject(nameof(LocalTextureLoader)).AddComponent<LocalTextureLoader>();
+                _isDestroyed = false;
+            }
+            return _instance;
+        }
+    }
+
+    public int ScheduledCount => _scheduled.Count;
+
+    public int ActiveCount => _active.Count;
+
+    /// <summary>Shows the picture at <paramref name="path"/> in <paramref name="widget"/> and tells
+    /// <paramref name="owner"/>; joins the waiting or running request of that path when there is one.</summary>
+    public void RequestTexture(IHaveTexture? owner, string path, UITexture? widget)
+    {
+        if (string.IsNullOrEmpty(path))
+            return;
+        if (_active.TryGetValue(path, out var running))
+        {
+            running.Add(owner, widget);
+            return;
+        }
+        if (_scheduled.ContainsKey(path))
+        {
+            _scheduled.GetItem(path).Add(owner, widget);
+            return;
+        }
+        var request = new LocalTextureRequest(path);
+        request.Add(owner, widget);
+        _scheduled.Add(path, request);
+    }
+
+    /// <summary>The texture shown by the first widget of the list that has one.</summary>
+    public static Texture? FindTexture(IEnumerable<UITexture> widgets) => widgets.FirstOrDefault(w => w.IsAlive && w.Texture != null)?.Texture;
+
+    protected override void Update()
+    {
+        if (_scheduled.Count == 0 || _active.Count >= _POOL_SIZE)
+            return;
+        var request = _scheduled.First;
+        _scheduled.Remove(request.Path);
+        string address;
+        try
+        {
+            address = request.PrefixedPath;
+        }
+        catch (UnsafePathException e)
+        {
+            Context.Log.Warning($"Picture request dropped: {e.Message}");
+            return;
+        }
+        _active[request.Path] = request;
+        request.Www = Context.Web.Get(address);
+        StartCoroutine(Load(request));
+    }
+
+    protected override void OnDestroy()
+    {
+        StopAllCoroutines();
+        foreach (var request in _active.Values)
+            request.Www?.Dispose();
+        _active.Clear();
+        _scheduled.Clear();
+        if (ReferenceEquals(_instance, this))
+        {
+            _instance = null;
+            _isDestroyed = true;
+        }
+    }
+
+    private IEnumerator Load(LocalTextureRequest request)
+    {
+        var www = request.Www!;
+        yield return www;
+        bool done = false;
+        try
+        {
+            done = www.Succeeded && Complete(request, www.Bytes ?? Array.Empty<byte>());
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Whatever goes wrong here must not keep the request's slot for the rest of the scene.
+            Context.Log.Error($"Picture not applied: {request.Path}", e);
+        }
+        finally
+        {
+            _active.Remove(request.Path);
+            www.Dispose();
+            request.Www = null;
+        }
+        if (done)
+            yield break;
+        request.Retries++;
+        if (request.Retries <= MAX_ATTEMPS_TO_LOAD && !_scheduled.ContainsKey(request.Path))
+            _scheduled.Add(request.Path, request);
+    }
+
+    /// <summary>Decodes the answer, stores a picture fetched from the server, and hands the texture out. False
+    /// (a failed load) when the answer is no picture.</summary>
+    private bool Complete(LocalTextureRequest request, byte[] bytes)
+    {
+        Texture texture;
+        try
+        {
+            texture = ImageCodec.Decode(bytes, request.Path);
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
+        texture.Apply(makeNoLongerReadable: true);
+        if (request.needSaveTexture && FileUtils.IsURL(request.PrefixedPath) && request.SavePath is { } savePath)
+            Store(savePath, bytes);
+        request.Apply(texture);
+        return true;
+    }
+
+    private void Store(string path, byte[] bytes)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(path, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The picture is shown all the same; it is fetched again the next time.
+            Context.Log.Warning($"Picture not stored: {path}: {e.Message}");
+        }
+    }
+}

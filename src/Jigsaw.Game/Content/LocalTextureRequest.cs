@@ -1,0 +1,94 @@
+using Jigsaw.Engine.Graphics;
+using Jigsaw.Engine.Services.Web;
+using Jigsaw.Engine.UI;
+using Jigsaw.Game.Foundation;
+
+namespace Jigsaw.Game.Content;
+
+/// <summary>One path the <see cref="LocalTextureLoader"/> loads, with every widget that shows it and every owner
+/// told when it is loaded.</summary>
+public class LocalTextureRequest
+{
+    /// <summary>The picture comes from the content server and is stored in the data folder once loaded.</summary>
+    public bool needSaveTexture;
+    private readonly List<UITexture> _victims = new();
+    private readonly List<IHaveTexture> _authors = new();
+    private readonly string _path;
+    private readonly Color _color = Color.White;
+    private string? _prefixedPath;
+    private string? _savePath;
+
+    public LocalTextureRequest(string path)
+    {
+        _path = path;
+    }
+
+    public int Retries { get; set; }
+
+    public string Path => _path;
+
+    /// <summary>
+    /// The address loaded, worked out once: an http(s) address as it is; a path inside the data folder as a
+    /// local file; any other path is relative to the data folder (each part checked to be a plain name) and
+    /// names the stored file when it exists, else the same path on the content server, stored once loaded.
+    /// </summary>
+    public string PrefixedPath => _prefixedPath ??= MakePrefixedPath();
+
+    /// <summary>Where a picture fetched from the server is stored; none otherwise.</summary>
+    public string? SavePath
+    {
+        get
+        {
+            _ = PrefixedPath;
+            return _savePath;
+        }
+    }
+
+    public IReadOnlyList<UITexture> Widgets => _victims;
+
+    public IReadOnlyList<IHaveTexture> Owners => _authors;
+
+    internal WebTransfer? Www { get; set; }
+
+    public void Add(IHaveTexture? owner, UITexture? widget)
+    {
+        if (widget != null && !_victims.Contains(widget))
+            _victims.Add(widget);
+        if (owner != null && !_authors.Contains(owner))
+            _authors.Add(owner);
+    }
+
+    /// <summary>Gives every widget that still exists the texture, then tells every owner that still exists.</summary>
+    internal void Apply(Texture texture)
+    {
+        foreach (var widget in _victims)
+        {
+            if (!widget.IsAlive)
+                continue;
+            widget.Texture = texture;
+            widget.Color = _color;
+        }
+        _authors.RemoveAll(owner => owner is Jigsaw.Engine.Scenes.SceneObject { IsAlive: false });
+        foreach (var owner in _authors.ToArray())
+            owner.LocalTextureLoaded(_victims);
+        _victims.Clear();
+        _authors.Clear();
+    }
+
+    public override string ToString() => "LocalTextureRequest " + _path;
+
+    private string MakePrefixedPath()
+    {
+        if (FileUtils.IsURL(_path))
+            return _path;
+        string local = Location.Local;
+        if (_path.Contains(local, StringComparison.Ordinal))
+            return "file:///" + _path;
+        string joined = CataloguePaths.Local(local, CataloguePaths.SplitRelative(_path.Replace('\\', '/')));
+        if (File.Exists(joined))
+            return "file:///" + joined;
+        needSaveTexture = true;
+        _savePath = joined;
+        return URLManager.AddPrefix(_path);
+    }
+}
