@@ -29,6 +29,8 @@ public sealed class BoardScene : IDisposable
         string source = Path.Combine(HeadlessGame.RepositoryRoot, "assets", "StreamingAssets", "Textures", "Packages", Alias);
         string root = pictureInDataFolder ? Host.Context.Paths.DataPath : _streaming!;
         string target = Path.Combine(root, "Textures", "Packages", Alias);
+        if (Path.GetFullPath(target) == Path.GetFullPath(source))
+            return;
         Directory.CreateDirectory(target);
         foreach (var file in Directory.GetFiles(source, "*.jpg"))
             File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
