@@ -60,6 +60,8 @@ public sealed partial class ContentLoader
         _initialized = true;
         storeEventHandler = new StoreEventHandler();
         CatalogueServices.LoadCatalogue = Load;
+        CatalogueServices.CurrentLanguage = () => LanguageFilesManager.CurrentLanguage;
+        CatalogueServices.Translate = key => LanguageFilesManager.Store is { } store && store.TryGet(key, out string text) ? text : "";
         Load();
         StoreUpdateService.UpdateStore();
         storeEventHandler.onContentLoaded();

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using Jigsaw.Game.Content;
+using CatalogueRoot = Jigsaw.Game.Content.Content;
+
+namespace Jigsaw.Game.Tests.Content.Downloads;
+
+/// <summary>The whole game pointed at the stand-in: a first start fetches the catalogue and the automatic
+/// set, and a set asked for afterwards downloads and becomes available.</summary>
+public sealed class GameDownloadTests : IClassFixture<StandInFixture>
+{
+    private readonly StandInFixture _fixture;
+
+    public GameDownloadTests(StandInFixture fixture)
+    {
+        _fixture = fixture;
+    }
+
+    [Fact]
+    public void The_game_fetches_the_catalogue_and_downloads_a_set_from_the_content_server()
+    {
+        var server = _fixture.Fresh();
+        using var game = new HeadlessGame();
+        GameStartup.Start(game.Host.Context, contentServer: $"http://127.0.0.1:{server.Port}/");
+        game.StepUntilScene("menu");
+        var fetches = new List<bool>();
+        ContentLoader.OnFetchCompleted += fetches.Add;
+
+        ContentLoader.Init();
+        RunUntil(game, () => fetches.Count > 0 && MonoDownloader.Instance!.TotalTasks == 0);
+        bool ready = false;
+        ContentLoader.RequestPictureSet("Lakes", null, () => ready = true);
+        RunUntil(game, () => ready);
+
+        Assert.Equal(new[] { true }, fetches);
+        Assert.True(CatalogueRoot.GetPictureSet("Blossoms")!.isAvailable);
+        Assert.True(CatalogueRoot.GetPictureSet("Lakes")!.isAvailable);
+        Assert.True(File.Exists(ContentCache.GetStoragePath()));
+    }
+
+    private static void RunUntil(HeadlessGame game, Func<bool> condition)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(15), "The downloads did not end in time");
+            Thread.Sleep(2);
+            game.Host.Step();
+        }
+    }
+}
