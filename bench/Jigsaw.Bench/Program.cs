@@ -10,6 +10,8 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "cut-dump")
             return CutDump.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "cut-time")
+            return CutTiming.Run(args[1..]);
         if (args.Length > 0 && args[0] == "save-loop")
             return SaveLoop.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -7,11 +7,13 @@ public sealed record CommandLineOptions
         Usage: Jigsaw.Desktop [options]
           --data-dir DIR          keep saves, settings and caches in DIR (default: the XDG data and cache folders)
           --frames N              quit after N frames
-          --screenshot FILE       save the last frame as a PNG when quitting through --frames or a script
+          --screenshot FILE       save the last frame drawn as a PNG when the window closes
           --content-server URL    fetch the picture catalogue from URL
           --game-server URL       talk to the game server at URL
           --script FILE           (tests) replay pointer and key events and take screenshots, see README.md
           --backend-check         (tests) draw the fixed check scene instead of the game
+          --scroll-check          (tests) show the scroll-list check scene instead of the game
+          --demo NAME             (tests) show a test scene of the game: "popup" (a yes/no pop-up over the loading view)
           --help                  print this text
         """;
 
@@ -30,6 +32,10 @@ public sealed record CommandLineOptions
     public string? GameServer { get; init; }
 
     public bool BackendCheck { get; init; }
+
+    public bool ScrollCheck { get; init; }
+    /// <summary>A test scene of the game's UI to show (see the README).</summary>
+    public string? Demo { get; init; }
 
     public bool Help { get; init; }
 
@@ -71,7 +77,9 @@ public sealed record CommandLineOptions
                 case "--script": options = options with { Script = Value() }; break;
                 case "--content-server": options = options with { ContentServer = ParseServer(name, Value()) }; break;
                 case "--game-server": options = options with { GameServer = ParseServer(name, Value()) }; break;
+                case "--demo": options = options with { Demo = ParseDemo(Value()) }; break;
                 case "--backend-check": NoValue(); options = options with { BackendCheck = true }; break;
+                case "--scroll-check": NoValue(); options = options with { ScrollCheck = true }; break;
                 case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
                 default: throw new CommandLineException($"Unknown option '{arg}'.");
             }
@@ -88,4 +96,8 @@ public sealed record CommandLineOptions
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
             ? text
             : throw new CommandLineException($"{name} needs an http or https address, got '{text}'.");
+
+    private static string ParseDemo(string name) => name == Game.Scenes.UIDemo.PopUp
+        ? name
+        : throw new CommandLineException($"--demo: unknown demo '{name}' (known: {Game.Scenes.UIDemo.PopUp}).");
 }

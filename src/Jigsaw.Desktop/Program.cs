@@ -1,5 +1,6 @@
 using Jigsaw.Desktop.BackendCheck;
 using Jigsaw.Desktop.Scripting;
+using Jigsaw.Desktop.ScrollCheck;
 using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.MonoGame;
 using Jigsaw.Engine;
@@ -40,12 +41,14 @@ public static class Program
         return WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log));
     }
 
-    /// <summary>The loop the window runs: the game, or with "--backend-check" the fixed check scene.</summary>
+    /// <summary>The loop the window runs: the game, or with "--backend-check" or "--scroll-check" a check scene.</summary>
     private static IEngineLoop CreateLoop(CommandLineOptions options, StoragePaths paths, Log log, IGraphicsBackend graphics, IAudioBackend audio)
     {
         if (options.BackendCheck)
             return new BackendCheckLoop(graphics, audio);
         var clock = new SystemClock();
+        if (options.ScrollCheck)
+            return ScrollCheckScene.Start(EngineContext.Create(paths, clock, log, graphics, audio));
         var web = new WebClient(log, new WebClientOptions
         {
             PlainHttpOnlyToLoopback = true,
@@ -54,6 +57,7 @@ public static class Program
         });
         var context = EngineContext.Create(paths, clock, log, graphics, audio, web);
         GameStartup.Start(context, options.ContentServer, options.GameServer);
+        Jigsaw.Game.Scenes.UIDemo.Request(options.Demo);
         return new EngineHost(context);
     }
 

@@ -31,10 +31,13 @@ public sealed class RunObserver : IFrameObserver
                 Save(graphics, shot, frame);
             quit = scriptQuits;
         }
-        quit |= frame >= _options.Frames;
-        if (quit && _options.Screenshot != null)
+        return !(quit || frame >= _options.Frames);
+    }
+
+    public void Closing(int frame, IGraphicsBackend graphics)
+    {
+        if (_options.Screenshot != null)
             Save(graphics, _options.Screenshot, frame);
-        return !quit;
     }
 
     private void Save(IGraphicsBackend graphics, string path, int frame)

@@ -16,4 +16,8 @@ public interface IFrameObserver
     /// it. Several engine frames may run between two draws when drawing falls behind. Returns false to close
     /// the window.</summary>
     bool AfterRender(int frame, IGraphicsBackend graphics);
+
+    /// <summary>Called once when the window is about to close, for whatever reason (the game quit, the observer
+    /// or the player closed it); the graphics can still capture the last frame drawn, <paramref name="frame"/>.</summary>
+    void Closing(int frame, IGraphicsBackend graphics);
 }

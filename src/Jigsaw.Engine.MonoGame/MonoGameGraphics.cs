@@ -19,7 +19,8 @@ public sealed partial class MonoGameGraphics : IGraphicsBackend, IDisposable
     // MonoGame's HiDef profile takes textures up to this side; larger ones are refused on creation.
     private const int HiDefMaxTextureSize = 4096;
 
-    private static readonly BlendState AdditiveStraightAlpha = new()
+    // State objects belong to the device they are first used on, so each back end keeps its own.
+    private readonly BlendState _additive = new()
     {
         Name = "AdditiveStraightAlpha",
         ColorSourceBlend = Blend.SourceAlpha,
@@ -28,7 +29,7 @@ public sealed partial class MonoGameGraphics : IGraphicsBackend, IDisposable
         AlphaDestinationBlend = Blend.One,
     };
 
-    private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
@@ -124,10 +125,10 @@ public sealed partial class MonoGameGraphics : IGraphicsBackend, IDisposable
             _device.ScissorRectangle = new XnaRectangle(state.Scissor.X, state.Scissor.Y, state.Scissor.Width, state.Scissor.Height);
         _batch.Begin(
             SpriteSortMode.Deferred,
-            state.Blend == BlendMode.Additive ? AdditiveStraightAlpha : BlendState.NonPremultiplied,
+            state.Blend == BlendMode.Additive ? _additive : BlendState.NonPremultiplied,
             state.PointSampling ? SamplerState.PointClamp : SamplerState.LinearClamp,
             DepthStencilState.None,
-            clipped ? Scissored : RasterizerState.CullNone);
+            clipped ? _scissored : RasterizerState.CullNone);
     }
 
     private void DrawQuad(in DrawItem item, Texture2D texture)
@@ -194,5 +195,7 @@ public sealed partial class MonoGameGraphics : IGraphicsBackend, IDisposable
         _white.Dispose();
         _fonts.Dispose();
         _batch.Dispose();
+        _additive.Dispose();
+        _scissored.Dispose();
     }
 }

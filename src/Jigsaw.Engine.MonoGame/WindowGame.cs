@@ -6,11 +6,11 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Jigsaw.Engine.MonoGame;
 
 /// <summary>
-/// The MonoGame window that drives an <see cref="IEngineLoop"/>. Each update reads the devices into a
-/// <see cref="FrameInput"/> and runs one engine frame; each draw renders the latest draw list. With a target
-/// frame rate the loop runs on MonoGame's fixed step (it accumulates real time and runs one frame per step,
-/// sleeping between); without one it runs once per display frame with the real elapsed time. MonoGame allows
-/// one game per process.
+/// The MonoGame window that drives an <see cref="IEngineLoop"/>. Each update waits for the frame's slot at the
+/// loop's target frame rate, reads the devices into a <see cref="FrameInput"/> and runs one engine frame with the
+/// real time since the last; each draw then renders that frame's draw list. MonoGame's own fixed step is not
+/// used: it runs several updates back to back to catch up, and frames that are never drawn would break "a
+/// screenshot at frame N". MonoGame allows one game per process.
 /// </summary>
 public sealed class WindowGame : Game
 {
@@ -22,11 +22,15 @@ public sealed class WindowGame : Game
     private readonly InputReader _reader = new();
     private readonly FrameInput _input = new();
     private readonly SdlWindowState _windowState = new();
+    private readonly FramePacer _pacer = new();
     private MonoGameGraphics? _backend;
     private MonoGameAudio? _audio;
     private IEngineLoop? _loop;
     private int _frame;
+    private int _drawnFrame;
     private bool _resizing;
+    private bool _exitConfirmed;
+    private bool _closeRequested;
 
     public WindowGame(WindowOptions options, EngineLoopFactory createLoop, Log log, IFrameObserver? observer = null)
     {
@@ -41,6 +45,7 @@ public sealed class WindowGame : Game
             GraphicsProfile = GraphicsProfile.HiDef,
             SynchronizeWithVerticalRetrace = true,
         };
+        IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
@@ -63,15 +68,17 @@ public sealed class WindowGame : Game
     {
         if (_loop == null)
             return;
+        var elapsed = _pacer.WaitForNextFrame(_loop.TargetFrameRate);
         _frame++;
         var viewport = GraphicsDevice.PresentationParameters;
         _reader.Fill(_input, IsActive, _windowState.IsMinimised(Window.Handle), viewport.BackBufferWidth, viewport.BackBufferHeight);
         _observer?.BeforeFrame(_frame, _input);
-        _loop.RunFrame(_input, gameTime.ElapsedGameTime);
+        _loop.RunFrame(_input, elapsed);
         _input.ClearTransient();
         ApplyTiming(_loop);
-        if (_loop.WantsQuit)
-            Exit();
+        // A close request gets the one frame that saw it, then the window closes whatever the game did.
+        if (_loop.WantsQuit || _closeRequested)
+            Close();
         base.Update(gameTime);
     }
 
@@ -80,23 +87,41 @@ public sealed class WindowGame : Game
         if (_loop == null || _backend == null)
             return;
         _backend.Render(_loop.DrawList);
+        _drawnFrame = _frame;
         if (_observer != null && !_observer.AfterRender(_frame, _backend))
-            Exit();
+            Close();
         base.Draw(gameTime);
     }
 
-    /// <summary>Follows the loop's frame-rate and vsync wishes, which the game may change at any frame.</summary>
+    /// <summary>The one way the window closes, so the observer hears of it once, before anything is torn down.</summary>
+    private void Close()
+    {
+        if (_exitConfirmed)
+            return;
+        _exitConfirmed = true;
+        if (_backend != null)
+            _observer?.Closing(_drawnFrame, _backend);
+        Exit();
+    }
+
+    /// <summary>The player closing the window is turned into <see cref="FrameInput.QuitRequested"/> for one more
+    /// frame, so the game can save before the window goes.</summary>
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!_exitConfirmed && _loop != null && !_closeRequested)
+        {
+            args.Cancel = true;
+            _log.Info("The window was asked to close.");
+            _closeRequested = true;
+            _input.QuitRequested = true;
+            return;
+        }
+        base.OnExiting(sender, args);
+    }
+
+    /// <summary>Follows the loop's vsync wish, which the game may change at any frame.</summary>
     private void ApplyTiming(IEngineLoop loop)
     {
-        bool fixedStep = loop.TargetFrameRate > 0;
-        if (IsFixedTimeStep != fixedStep)
-            IsFixedTimeStep = fixedStep;
-        if (fixedStep)
-        {
-            var step = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / loop.TargetFrameRate);
-            if (TargetElapsedTime != step)
-                TargetElapsedTime = step;
-        }
         if (_graphics.SynchronizeWithVerticalRetrace != loop.VSync)
         {
             _graphics.SynchronizeWithVerticalRetrace = loop.VSync;

@@ -10,7 +10,8 @@ public static class WindowRunner
     public const int NoDisplayExitCode = 2;
 
     /// <summary>Runs the window; returns the process exit code. Without a display it prints one line to
-    /// standard error and returns <see cref="NoDisplayExitCode"/> before MonoGame is touched.</summary>
+    /// standard error and returns <see cref="NoDisplayExitCode"/>: before MonoGame is touched when no display is
+    /// named, and before the first frame when the one named cannot be opened.</summary>
     public static int Run(WindowOptions options, EngineLoopFactory createLoop, Log log, IFrameObserver? observer = null)
     {
         if (DisplayCheck.MissingDisplayReason() is { } reason)
@@ -26,6 +27,11 @@ public static class WindowRunner
         try
         {
             using var game = new WindowGame(options, createLoop, log, observer);
+            if (DisplayCheck.InvisibleDriverReason(SdlNative.CurrentVideoDriver()) is { } invisible)
+            {
+                Console.Error.WriteLine(invisible);
+                return NoDisplayExitCode;
+            }
             game.Run();
             return 0;
         }

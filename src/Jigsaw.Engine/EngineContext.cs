@@ -25,6 +25,7 @@ public sealed class EngineContext
     public EngineContext(StoragePaths paths, Log log, IClock clock, PreferenceStore preferences, ResourceStore resources, SharedRandom random, IGraphicsBackend graphics, IAudioBackend audio, WebClient? web = null)
     {
         Web = web ?? new WebClient(log);
+        Localization = new LocalizationStore(log);
         Paths = paths;
         Log = log;
         Clock = clock;
@@ -32,7 +33,7 @@ public sealed class EngineContext
         Resources = resources;
         Random = random;
         Graphics = graphics;
-        Screen = new Screen(graphics, log);
+        Screen = new Screen(graphics, log, () => Scenes!.IsBetweenFrames ? Time!.FrameCount + 1 : Time!.FrameCount);
         Audio = new AudioSystem(audio, log);
         Time = new FrameTime();
         Input = new InputState();
@@ -62,6 +63,9 @@ public sealed class EngineContext
     public InputState Input { get; }
 
     public SceneSystem Scenes { get; }
+
+    /// <summary>Texts by key in the current language.</summary>
+    public LocalizationStore Localization { get; }
 
     /// <summary>The HTTP client; the engine loop hands its answers over once per frame, before the routines.</summary>
     public WebClient Web { get; }

@@ -1,6 +1,7 @@
 using Jigsaw.Engine;
 using Jigsaw.Game.Content;
 using Jigsaw.Game.Foundation;
+using Jigsaw.Game.Puzzle.Saves;
 using Jigsaw.Game.Scenes;
 
 namespace Jigsaw.Game;
@@ -9,12 +10,32 @@ namespace Jigsaw.Game;
 /// three scenes, and the first of them.</summary>
 public static class GameStartup
 {
+    public const string ShippedLanguageFolder = "Localization";
+
+    public const string DefaultLanguageCode = "en";
+
     public static void Start(EngineContext context, string? contentServer = null, string? gameServer = null)
     {
         GameRuntime.Start(context);
         InternetStatus.Client = context.Web;
+        CatalogueServices.DeleteSaveFile = SavedGamesLoader.DeleteSaveFile;
+        var texts = context.Localization;
+        LoadShippedLanguages(context);
+        Constants.TextLookup = key => texts.TryGet(key, out string text) ? text : null;
+        CatalogueServices.Translate = key => texts.TryGet(key, out string text) ? text : string.Empty;
         Location.Configure(contentServer, gameServer);
         GameScenes.Register(context.Scenes);
-        context.Scenes.LoadSceneAsync(SceneManager.LOADING_SCENE);
+        context.Scenes.LoadScene(SceneManager.LOADING_SCENE);
+    }
+
+    /// <summary>The shipped language files; the device's language when one of them is it, else English.</summary>
+    private static void LoadShippedLanguages(EngineContext context)
+    {
+        var texts = context.Localization;
+        texts.LoadLanguageFolder(Path.Combine(context.Paths.ResourcesPath, ShippedLanguageFolder));
+        if (texts.SupportedDeviceLanguage is { } device)
+            texts.SetLanguage(device.Code);
+        else
+            texts.SetLanguage(DefaultLanguageCode);
     }
 }

@@ -8,6 +8,7 @@ public sealed class CommandLineOptionsTests
         var options = CommandLineOptions.Parse([
             "--data-dir", "/tmp/data", "--frames=120", "--screenshot", "shot.png", "--script=run.script",
             "--content-server", "http://127.0.0.1:5000/", "--game-server=https://example.test/api", "--backend-check",
+            "--demo", "popup",
         ]);
 
         Assert.Equal(new CommandLineOptions
@@ -19,6 +20,7 @@ public sealed class CommandLineOptionsTests
             ContentServer = "http://127.0.0.1:5000/",
             GameServer = "https://example.test/api",
             BackendCheck = true,
+            Demo = "popup",
         }, options);
     }
 
@@ -42,6 +44,7 @@ public sealed class CommandLineOptionsTests
     [InlineData("--game-server not-a-url", "http or https")]
     [InlineData("--backend-check=yes", "takes no value")]
     [InlineData("--fullscreen", "Unknown option '--fullscreen'")]
+    [InlineData("--demo store", "unknown demo 'store'")]
     public void Bad_command_lines_are_refused_with_a_reason(string line, string reason)
     {
         var args = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -36,7 +36,9 @@ public static class DesktopProcess
             UseShellExecute = false,
             WorkingDirectory = RepositoryRoot,
         };
-        if (!withoutDisplay && !HasDisplay && XvfbRun is { } xvfb)
+        // A test that names its own display (or none) gets exactly that, not a virtual one.
+        bool ownDisplay = withoutDisplay || environment?.ContainsKey("DISPLAY") == true;
+        if (!ownDisplay && !HasDisplay && XvfbRun is { } xvfb)
         {
             start.FileName = xvfb;
             foreach (string a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" })
@@ -51,11 +53,10 @@ public static class DesktopProcess
             start.ArgumentList.Add(a);
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             start.Environment[name] = value;
-        if (withoutDisplay)
-        {
-            start.Environment.Remove("DISPLAY");
+        if (ownDisplay)
             start.Environment.Remove("WAYLAND_DISPLAY");
-        }
+        if (withoutDisplay)
+            start.Environment.Remove("DISPLAY");
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The executable did not start.");
         var stdout = process.StandardOutput.ReadToEndAsync();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Jigsaw.Engine.Graphics;
 using Jigsaw.Game.Puzzle.Cutting;
 
@@ -17,15 +16,13 @@ public static class CutDump
 
     public static int Run(string[] args)
     {
-        string? photoPath = Option(args, "--photo");
-        string board = Option(args, "--board") ?? "23x14";
-        int seed = int.Parse(Option(args, "--seed") ?? "42", CultureInfo.InvariantCulture);
-        int display = int.Parse(Option(args, "--display-width") ?? "1920", CultureInfo.InvariantCulture);
-        string output = Option(args, "--out") ?? throw new ArgumentException("cut-dump needs --out DIR");
-        var (columns, rows) = Size(board);
-        var (panelWidth, panelHeight) = Size(Option(args, "--panel") ?? "1680x1050");
-        var (photoWidth, photoHeight) = Size(Option(args, "--photo-size") ?? "4000x3000");
-        var scenario = new CutScenario(columns, rows, seed, panelWidth, panelHeight, display);
+        var options = new CommandOptions(args);
+        string? photoPath = options.Text("--photo");
+        string output = options.Text("--out") ?? throw new ArgumentException("cut-dump needs --out DIR");
+        var (columns, rows) = options.Size("--board", "23x14");
+        var (panelWidth, panelHeight) = options.Size("--panel", "1680x1050");
+        var (photoWidth, photoHeight) = options.Size("--photo-size", "4000x3000");
+        var scenario = new CutScenario(columns, rows, options.Number("--seed", 42), panelWidth, panelHeight, options.Number("--display-width", 1920));
         var photo = photoPath != null ? ImageCodec.DecodeFile(photoPath) : TestPhoto.Create(photoWidth, photoHeight);
 
         Directory.CreateDirectory(output);
@@ -70,17 +67,5 @@ public static class CutDump
     {
         int a = s.A;
         return new Color32((byte)((s.R * a + d.R * (255 - a)) / 255), (byte)((s.G * a + d.G * (255 - a)) / 255), (byte)((s.B * a + d.B * (255 - a)) / 255), 255);
-    }
-
-    private static (int, int) Size(string text)
-    {
-        var parts = text.Split('x');
-        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
-    }
-
-    private static string? Option(string[] args, string name)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 }

@@ -84,6 +84,14 @@ public sealed class CutScenario
             throw new InvalidOperationException("The finishing pass did not run.");
     }
 
+    /// <summary>The finishing pass with each of its phases run through <paramref name="phase"/>.</summary>
+    public void Finish(Action<string, Action> phase)
+    {
+        if (TextureWizard.PreparationProgress() < 1f || TextureWizard.IsFinished)
+            throw new InvalidOperationException("The edge steps are not done.");
+        TextureWizard.FinalizePreparation(phase);
+    }
+
     /// <summary>The whole cut from the photo; returns the segment textures.</summary>
     public Texture[] Run(Texture photo)
     {

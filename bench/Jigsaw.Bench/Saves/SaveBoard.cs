@@ -48,10 +48,11 @@ public sealed class SaveBoard
         GameRuntime.Start(EngineContext.Create(paths, new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)), log));
     }
 
-    /// <summary>Loads the current game's state (a completed one starts anew) and hands it its pieces.</summary>
-    public void StartGame()
+    /// <summary>Loads the current game's state, or starts it anew as the menu does for a new game (a completed
+    /// one always starts anew), and hands it its pieces.</summary>
+    public void StartGame(bool newGame = false)
     {
-        State = SaveGameManager.GetState();
+        State = newGame ? SaveGameManager.Reset(GameState.GetRotation()) : SaveGameManager.GetState();
         if (State.completed)
             State = SaveGameManager.Reset(GameState.GetRotation());
         State.ResetSeed();

@@ -1,8 +1,8 @@
 namespace Jigsaw.Bench.Saves;
 
 /// <summary>
-/// The "save-loop DIR SEED" command: plays the 23 × 14 game in DIR for ever, saving after every move and
-/// finishing and restarting the game now and then, so that a test can kill it at any moment. It writes
+/// The "save-loop DIR SEED" command: plays the 23 × 14 game in DIR for ever, saving after every move,
+/// finishing the game now and then and starting it again (continued or anew), so that a test can kill it at any moment. It writes
 /// "ready" once the first game's pieces are saved.
 /// </summary>
 public static class SaveLoop
@@ -21,10 +21,15 @@ public static class SaveLoop
         while (true)
         {
             board.MoveAndSave();
-            if (random.Next(40) == 0)
+            switch (random.Next(60))
             {
-                board.Complete();
-                board.StartGame();
+                case 0:
+                    board.Complete();
+                    board.StartGame(newGame: random.Next(2) == 0);
+                    break;
+                case 1:
+                    board.StartGame(newGame: true);
+                    break;
             }
         }
     }

@@ -7,7 +7,7 @@ namespace Jigsaw.Desktop.BackendCheck;
 /// Where the check scene puts everything and in which colours, for a given window size; the window tests read
 /// the screenshot against it. The scene exercises each part of the back end once: a texture uploaded from CPU
 /// pixels (upright, and mirrored top to bottom), a translucent solid quad (straight-alpha blending), a clipped
-/// quad (scissoring) and a TTF label.
+/// quad (scissoring), an additive quad, a texture rewritten mid-run and a TTF label.
 /// </summary>
 public sealed record BackendCheckLayout(int ScreenWidth, int ScreenHeight)
 {
@@ -38,6 +38,16 @@ public sealed record BackendCheckLayout(int ScreenWidth, int ScreenHeight)
 
     public static readonly Color32 Fill = new(120, 200, 90, 255);
 
+    /// <summary>The dot after the bar: a texture whose pixels are rewritten at <see cref="DotChangeFrame"/>, so
+    /// the back end has to upload it again.</summary>
+    public static readonly Color32 DotBefore = new(90, 90, 90, 255);
+    public static readonly Color32 DotAfter = new(240, 140, 30, 255);
+
+    public const int DotChangeFrame = 20;
+
+    /// <summary>The sheen added over the bar's upper half: white at 15 % opacity, drawn additively.</summary>
+    public static readonly Color SheenTint = new(1f, 1f, 1f, 0.15f);
+
     public static readonly Color32 LabelColor = Color32.White;
 
     /// <summary>The square drawn under a pointer while it is down, so a test can see input arrive.</summary>
@@ -55,6 +65,10 @@ public sealed record BackendCheckLayout(int ScreenWidth, int ScreenHeight)
     public int LabelTop => ScreenHeight / 2 - 10;
 
     public PixelRect Track => new(ScreenWidth / 2 - 272, ScreenHeight / 2 + 80, 544, 24);
+
+    public PixelRect Dot => new(Track.X + Track.Width + 16, Track.Y, Track.Height, Track.Height);
+
+    public PixelRect Sheen => Track with { Height = Track.Height / 2 };
 
     /// <summary>The part of the track the fill shows after <paramref name="frame"/> frames: the fill quad covers
     /// the whole track and this clip rectangle cuts it.</summary>

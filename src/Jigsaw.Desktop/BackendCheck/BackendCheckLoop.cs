@@ -13,6 +13,7 @@ public sealed class BackendCheckLoop : IEngineLoop
 {
     private readonly IGraphicsBackend _graphics;
     private readonly Texture _checker;
+    private readonly Texture _dot;
     private int _frame;
     private bool _quit;
 
@@ -30,6 +31,10 @@ public sealed class BackendCheckLoop : IEngineLoop
         // Sharp cell edges on screen; the test samples cell centres either way.
         _checker.Filter = TextureFilter.Point;
         _checker.Apply(makeNoLongerReadable: true);
+
+        _dot = new Texture(4, 4, "backend-check-dot");
+        _dot.Pixels.Fill(BackendCheckLayout.DotBefore);
+        _dot.Apply();
     }
 
     public DrawList DrawList { get; } = new();
@@ -52,6 +57,12 @@ public sealed class BackendCheckLoop : IEngineLoop
 
         AddQuad(list, _checker, layout.Upright, mirrored: false);
         AddQuad(list, _checker, layout.Mirrored, mirrored: true);
+        if (_frame == BackendCheckLayout.DotChangeFrame)
+        {
+            _dot.Pixels.Fill(BackendCheckLayout.DotAfter);
+            _dot.Apply();
+        }
+        AddQuad(list, _dot, layout.Dot, mirrored: false);
 
         var (labelWidth, _) = _graphics.MeasureText(BackendCheckLayout.Label, BackendCheckLayout.LabelSize);
         ref var label = ref list.Add();
@@ -71,6 +82,9 @@ public sealed class BackendCheckLoop : IEngineLoop
             fill.Clip = fillClip;
             fill.SourceName = "fill";
         }
+        ref var sheen = ref AddSolid(list, layout.Sheen, BackendCheckLayout.SheenTint);
+        sheen.Blend = BlendMode.Additive;
+        sheen.SourceName = "sheen";
 
         foreach (var pointer in input.Pointers)
         {
@@ -89,7 +103,7 @@ public sealed class BackendCheckLoop : IEngineLoop
         item.Position = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
         item.Size = new Vector2(rect.Width, mirrored ? -rect.Height : rect.Height);
         item.Tint = Color.White;
-        item.SourceName = mirrored ? "mirrored" : "upright";
+        item.SourceName = texture.Name;
     }
 
     private static ref DrawItem AddSolid(DrawList list, PixelRect rect, Color tint)

@@ -73,33 +73,8 @@ public sealed class Camera : Component
 
     public bool SeesLayer(int layer) => (CullingMask & (1 << layer)) != 0;
 
-    public Vector2 WorldToScreenPoint(Vector3 world) => Mapping.Of(this).WorldToScreen(world);
+    public Vector2 WorldToScreenPoint(Vector3 world) => CameraMapping.Of(this).WorldToScreen(world);
 
     /// <summary>The world point under a screen point, at z 0.</summary>
-    public Vector3 ScreenToWorldPoint(Vector2 screen) => Mapping.Of(this).ScreenToWorld(screen);
-
-    /// <summary>The world-to-screen mapping of one camera, fixed for a frame's drawing.</summary>
-    internal readonly struct Mapping
-    {
-        private readonly float _centreX, _centreY, _worldX, _worldY, _scale;
-
-        private Mapping(PixelRect rect, Vector3 position, float scale)
-        {
-            _centreX = rect.X + rect.Width / 2f;
-            _centreY = rect.Y + rect.Height / 2f;
-            _worldX = position.X;
-            _worldY = position.Y;
-            _scale = scale;
-        }
-
-        public float Scale => _scale;
-
-        public static Mapping Of(Camera camera) => new(camera.PixelRect, camera.Transform.Position, camera.PixelsPerUnit);
-
-        public Vector2 WorldToScreen(Vector3 world) =>
-            new(_centreX + (world.X - _worldX) * _scale, _centreY - (world.Y - _worldY) * _scale);
-
-        public Vector3 ScreenToWorld(Vector2 screen) =>
-            new(_worldX + (screen.X - _centreX) / _scale, _worldY - (screen.Y - _centreY) / _scale, 0f);
-    }
+    public Vector3 ScreenToWorldPoint(Vector2 screen) => CameraMapping.Of(this).ScreenToWorld(screen);
 }

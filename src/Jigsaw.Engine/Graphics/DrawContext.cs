@@ -13,9 +13,9 @@ public sealed class DrawContext
     private readonly Dictionary<Texture, int> _textureOrder = new();
     private DrawList _list = null!;
     private DrawSortKey[] _keys = new DrawSortKey[256];
-    private Camera.Mapping _mapping;
+    private DrawItem[] _sorted = new DrawItem[256];
+    private CameraMapping _mapping;
     private PixelRect _clip;
-    private int _sequence;
 
     internal DrawContext(IGraphicsBackend backend)
     {
@@ -45,21 +45,24 @@ public sealed class DrawContext
         int index = _list.Count - 1;
         if (index >= _keys.Length)
             Array.Resize(ref _keys, Math.Max(index + 1, _keys.Length * 2));
-        _keys[index] = new DrawSortKey(source.SortingOrder, source.Depth, TextureKey(texture), _sequence++);
+        _keys[index] = new DrawSortKey(source.SortingOrder, source.Depth, TextureKey(texture), index);
         return ref item;
     }
 
     /// <summary>A quad placed by the renderer's transform: <paramref name="worldSize"/> scaled by the object's
-    /// world scale, <paramref name="pivot"/> (a fraction from the bottom-left) at the object's position.</summary>
-    public void AddQuad(Renderer source, Texture? texture, PixelRect sourceRect, Vector2 worldSize, Vector2 pivot, Color tint, BlendMode blend = BlendMode.Alpha, bool flipX = false, bool flipY = false)
+    /// world scale, <paramref name="pivot"/> (a fraction from the bottom-left) at the object's position, or at
+    /// <paramref name="localOffset"/> from it in the object's own space (the parts of a sliced sprite).</summary>
+    public void AddQuad(Renderer source, Texture? texture, PixelRect sourceRect, Vector2 worldSize, Vector2 pivot, Color tint,
+        BlendMode blend = BlendMode.Alpha, bool flipX = false, bool flipY = false, Vector2 localOffset = default)
     {
         var transform = source.Transform;
         var world = transform.LocalToWorldMatrix;
         var scale = transform.LossyScale;
         float k = _mapping.Scale;
+        var at = localOffset == Vector2.Zero ? world.Translation : Vector3.Transform(new Vector3(localOffset, 0f), world);
         ref var item = ref Add(source, texture);
         item.Source = sourceRect;
-        item.Position = _mapping.WorldToScreen(world.Translation);
+        item.Position = _mapping.WorldToScreen(at);
         item.Size = new Vector2(worldSize.X * scale.X * k * (flipX ? -1f : 1f), worldSize.Y * scale.Y * k * (flipY ? -1f : 1f));
         item.Pivot = new Vector2(pivot.X, 1f - pivot.Y);
         item.Rotation = -transform.Rotation * (MathF.PI / 180f);
@@ -85,10 +88,9 @@ public sealed class DrawContext
     internal void BeginFrame(DrawList list)
     {
         _list = list;
-        _sequence = 0;
     }
 
-    internal void BeginCamera(Camera camera, Camera.Mapping mapping)
+    internal void BeginCamera(Camera camera, CameraMapping mapping)
     {
         _textureOrder.Clear();
         Camera = camera;
@@ -111,21 +113,26 @@ public sealed class DrawContext
 
     internal void SetClip(PixelRect clip) => _clip = clip;
 
-    /// <summary>Sorts the items added since <paramref name="start"/> by their keys; a list already in order (the
-    /// steady state) is left as it is.</summary>
+    /// <summary>Sorts the items added since <paramref name="start"/> by their keys; a list already in order is
+    /// left as it is. Only the small keys are sorted; the items then move once, through a scratch buffer.</summary>
     internal void SortFrom(int start)
     {
         int count = _list.Count - start;
         if (count < 2)
             return;
         var keys = _keys.AsSpan(start, count);
-        for (int i = 1; i < count; i++)
-        {
-            if (keys[i].CompareTo(keys[i - 1]) < 0)
-            {
-                keys.Sort(_list.Span.Slice(start, count));
-                return;
-            }
-        }
+        bool inOrder = true;
+        for (int i = 1; i < count && inOrder; i++)
+            inOrder = keys[i].CompareTo(keys[i - 1]) >= 0;
+        if (inOrder)
+            return;
+        keys.Sort();
+        if (_sorted.Length < count)
+            _sorted = new DrawItem[Math.Max(count, _sorted.Length * 2)];
+        var items = _list.Span;
+        for (int i = 0; i < count; i++)
+            _sorted[i] = items[keys[i].Index];
+        _sorted.AsSpan(0, count).CopyTo(items.Slice(start, count));
+        Array.Clear(_sorted, 0, count); // drop texture references until the next frame
     }
 }

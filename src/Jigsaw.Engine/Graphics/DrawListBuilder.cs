@@ -41,7 +41,7 @@ internal sealed class DrawListBuilder
                     AddSolid(list, viewport, camera.BackgroundColor, camera.GameObject.Name);
             }
             var viewportClip = full ? PixelRect.Empty : viewport;
-            var mapping = Camera.Mapping.Of(camera);
+            var mapping = CameraMapping.Of(camera);
             _context.BeginCamera(camera, mapping);
             int start = list.Count;
             for (int i = 0; i < renderers.Count; i++)
@@ -92,7 +92,7 @@ internal sealed class DrawListBuilder
 
     /// <summary>The screen clip of a renderer: its world clip rectangle and the viewport, intersected. False when
     /// nothing of it can show.</summary>
-    private static bool TryClip(Renderer renderer, Camera.Mapping mapping, PixelRect viewport, PixelRect viewportClip, out PixelRect clip)
+    private static bool TryClip(Renderer renderer, CameraMapping mapping, PixelRect viewport, PixelRect viewportClip, out PixelRect clip)
     {
         clip = viewportClip;
         if (renderer.ClipRect is not { } world)

@@ -9,15 +9,19 @@ namespace Jigsaw.Engine.Graphics;
 /// </summary>
 public sealed class Screen
 {
-    private readonly List<Action<byte[]?>> _screenshotRequests = new();
+    private readonly List<(int Frame, Action<byte[]?> Callback)> _screenshotRequests = new();
     private readonly List<Action<byte[]?>> _serving = new();
     private readonly IGraphicsBackend _backend;
     private readonly Log _log;
+    private readonly Func<int> _frameBeingBuilt;
 
-    public Screen(IGraphicsBackend backend, Log log)
+    /// <param name="frameBeingBuilt">The frame a request made now belongs to: the current one during a frame,
+    /// the next one between frames.</param>
+    public Screen(IGraphicsBackend backend, Log log, Func<int> frameBeingBuilt)
     {
         _backend = backend;
         _log = log;
+        _frameBeingBuilt = frameBeingBuilt;
     }
 
     public int Width { get; private set; } = 1280;
@@ -28,11 +32,11 @@ public sealed class Screen
 
     public int MaxTextureSize => _backend.MaxTextureSize;
 
-    /// <summary>Asks for the PNG of the frame being built; the callback gets it (or null where the back end cannot
-    /// read frames back) at the start of the next frame, once this one has been drawn.</summary>
-    public void RequestScreenshot(Action<byte[]?> onCaptured) => _screenshotRequests.Add(onCaptured);
+    /// <summary>Asks for the PNG of the frame being built (the next frame when asked between frames); the callback
+    /// gets it (or null where the back end cannot read frames back) at the start of the frame after it was drawn.</summary>
+    public void RequestScreenshot(Action<byte[]?> onCaptured) => _screenshotRequests.Add((_frameBeingBuilt(), onCaptured));
 
-    /// <summary>Writes the frame being built to a PNG file once it has been drawn.</summary>
+    /// <summary>Writes the frame being built (see <see cref="RequestScreenshot"/>) to a PNG file once it has been drawn.</summary>
     public void CaptureScreenshot(string path) => RequestScreenshot(png =>
     {
         if (png == null)
@@ -49,13 +53,20 @@ public sealed class Screen
         Height = Math.Max(1, height);
     }
 
-    /// <summary>Hands the last drawn frame to the requests made before it was drawn.</summary>
-    internal void ServeScreenshots()
+    /// <summary>Hands the last drawn frame to the requests made for it (or for an earlier frame).</summary>
+    internal void ServeScreenshots(int lastDrawnFrame)
     {
-        if (_screenshotRequests.Count == 0)
+        // A plain loop: a lambda over the parameter would allocate its closure on every call.
+        for (int i = _screenshotRequests.Count - 1; i >= 0; i--)
+        {
+            if (_screenshotRequests[i].Frame <= lastDrawnFrame)
+            {
+                _serving.Insert(0, _screenshotRequests[i].Callback);
+                _screenshotRequests.RemoveAt(i);
+            }
+        }
+        if (_serving.Count == 0)
             return;
-        _serving.AddRange(_screenshotRequests);
-        _screenshotRequests.Clear();
         byte[]? png = null;
         try
         {

@@ -10,6 +10,8 @@ public static class TextureScaler
     /// <summary>Rows a worker takes at a time: enough that handing out work costs little.</summary>
     private const int RowsPerChunk = 16;
 
+    private const int MaxWorkers = 4;
+
     /// <summary>A new texture of the given size holding the whole source resized.</summary>
     public static Texture Bilinear(Texture source, int width, int height) =>
         Bilinear(source, 0, 0, source.Width, source.Height, width, height);
@@ -22,22 +24,26 @@ public static class TextureScaler
     {
         if (cropWidth <= 0 || cropHeight <= 0 || x < 0 || y < 0 || x + cropWidth > source.Width || y + cropHeight > source.Height)
             throw new ArgumentOutOfRangeException(nameof(cropWidth), $"Crop {cropWidth} x {cropHeight} at ({x}, {y}) does not fit {source}.");
-        var result = new Texture(width, height, source.Name) { Filter = source.Filter };
+        // Every destination pixel is written, so the array need not be cleared first.
+        var result = new Texture(width, height, GC.AllocateUninitializedArray<Color32>(width * height), source.Name) { Filter = source.Filter };
         var columns = Samples(cropWidth, width, x);
         var rows = Samples(cropHeight, height, y);
         int stride = source.Width;
         fixed (Color32* src = source.Pixels)
         fixed (Color32* dst = result.Pixels)
+        fixed (Sample* columnSamples = columns)
         {
             // Pointers cannot be captured by the worker lambda; their addresses can, and both arrays stay pinned
             // until every worker has returned.
-            nint srcAddress = (nint)src, dstAddress = (nint)dst;
+            nint srcAddress = (nint)src, dstAddress = (nint)dst, columnsAddress = (nint)columnSamples;
             int chunks = (height + RowsPerChunk - 1) / RowsPerChunk;
-            Parallel.For(0, chunks, chunk =>
+            // A few workers do it: more only add start-up and idle spinning to the CPU time.
+            var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, MaxWorkers) };
+            Parallel.For(0, chunks, options, chunk =>
             {
                 int end = Math.Min(height, (chunk + 1) * RowsPerChunk);
                 for (int row = chunk * RowsPerChunk; row < end; row++)
-                    ScaleRow((Color32*)srcAddress, stride, (Color32*)dstAddress + (long)row * width, width, columns, rows[row]);
+                    ScaleRow((Color32*)srcAddress, stride, (Color32*)dstAddress + (long)row * width, width, columnsAddress, rows[row]);
             });
         }
         return result;
@@ -61,25 +67,39 @@ public static class TextureScaler
         return samples;
     }
 
-    private static unsafe void ScaleRow(Color32* src, int stride, Color32* dst, int width, Sample[] columns, Sample row)
+    /// <summary>
+    /// One destination row. Per channel: bottom = l(a) × (256 − wx) + l(b) × wx, top likewise, and
+    /// result = (bottom × (256 − wy) + top × wy + 32768) >> 16. Two channels share one integer at a time: each
+    /// horizontal sum is at most 255 × 256 and fits its 16-bit lane, each vertical sum its 32-bit lane, so the
+    /// packed arithmetic gives exactly the per-channel values.
+    /// </summary>
+    private static unsafe void ScaleRow(Color32* src, int stride, Color32* dst, int width, nint columnsAddress, Sample row)
     {
-        byte* lower = (byte*)(src + (long)row.First * stride);
-        byte* upper = (byte*)(src + (long)row.Second * stride);
-        int wy = row.Weight, iy = 256 - wy;
+        uint* lower = (uint*)(src + (long)row.First * stride);
+        uint* upper = (uint*)(src + (long)row.Second * stride);
+        ulong wy = (ulong)row.Weight, iy = 256 - wy;
+        uint* output = (uint*)dst;
+        const uint Even = 0x00FF00FF;
+        const ulong Round = 0x0000800000008000;
+        var columns = (Sample*)columnsAddress;
         for (int d = 0; d < width; d++)
         {
-            var c = columns[d];
-            int wx = c.Weight, ix = 256 - wx;
-            int a = c.First * 4, b = c.Second * 4;
-            byte* output = (byte*)(dst + d);
-            for (int ch = 0; ch < 4; ch++)
-            {
-                int bottom = lower[a + ch] * ix + lower[b + ch] * wx;
-                int top = upper[a + ch] * ix + upper[b + ch] * wx;
-                output[ch] = (byte)((bottom * iy + top * wy + 32768) >> 16);
-            }
+            Sample* c = columns + d;
+            uint wx = (uint)c->Weight, ix = 256 - wx;
+            uint la = lower[c->First], lb = lower[c->Second], ua = upper[c->First], ub = upper[c->Second];
+            // Red and blue, then green and alpha, in 16-bit lanes.
+            uint bottomRb = (la & Even) * ix + (lb & Even) * wx;
+            uint topRb = (ua & Even) * ix + (ub & Even) * wx;
+            uint bottomGa = ((la >> 8) & Even) * ix + ((lb >> 8) & Even) * wx;
+            uint topGa = ((ua >> 8) & Even) * ix + ((ub >> 8) & Even) * wx;
+            ulong rb = (Spread(bottomRb) * iy + Spread(topRb) * wy + Round) >> 16;
+            ulong ga = (Spread(bottomGa) * iy + Spread(topGa) * wy + Round) >> 16;
+            output[d] = (uint)(rb & 0xFF) | (uint)((ga & 0xFF) << 8) | (uint)(((rb >> 32) & 0xFF) << 16) | (uint)(((ga >> 32) & 0xFF) << 24);
         }
     }
+
+    /// <summary>Two 16-bit lanes into two 32-bit lanes.</summary>
+    private static ulong Spread(uint lanes) => (lanes & 0xFFFF) | ((ulong)(lanes >> 16) << 32);
 
     private readonly record struct Sample(int First, int Second, int Weight);
 }

@@ -21,6 +21,7 @@ namespace Jigsaw.Engine.Hosting;
 public sealed class EngineHost : IEngineLoop
 {
     private readonly DrawListBuilder _drawBuilder;
+    private readonly Action<string, Exception> _reportFailure;
     private double _fixedAccumulator;
     private bool _hadFocus = true;
     private bool _wasMinimised;
@@ -29,6 +30,7 @@ public sealed class EngineHost : IEngineLoop
     {
         Context = context;
         _drawBuilder = new DrawListBuilder(context.Graphics);
+        _reportFailure = context.Scenes.ReportFailure; // made once: a method group would allocate every frame
     }
 
     public EngineContext Context { get; }
@@ -48,10 +50,12 @@ public sealed class EngineHost : IEngineLoop
     {
         var scenes = Context.Scenes;
         var time = Context.Time;
-        Context.Screen.ServeScreenshots();
+        Context.Screen.ServeScreenshots(time.FrameCount);
         time.BeginFrame(elapsed);
         Context.Input.BeginFrame(input);
         Context.Screen.SetSize(input.ScreenWidth, input.ScreenHeight);
+        if (input.QuitRequested)
+            Context.Quit(); // the window closes after this frame whatever the game says; let it know
 
         scenes.BeginFrame();
         RunFixedSteps();
@@ -66,7 +70,7 @@ public sealed class EngineHost : IEngineLoop
             scenes.BroadcastPause(input.Minimised);
         }
         scenes.BeginInput();
-        Context.Input.DispatchHandlers(scenes.ReportFailure);
+        Context.Input.DispatchHandlers(_reportFailure);
         scenes.RunUpdate();
         Context.Web.Poll();
         scenes.RunRoutines();

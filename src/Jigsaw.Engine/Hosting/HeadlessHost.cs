@@ -13,17 +13,20 @@ namespace Jigsaw.Engine.Hosting;
 public sealed class HeadlessHost : IDisposable
 {
     private readonly FrameInput _input = new();
-    private readonly Queue<InputBatch> _pending = new();
+    private readonly Queue<ScriptedFrameInput> _pending = new();
     private readonly List<Exception> _errors = new();
     private readonly string _root;
 
     /// <param name="resourcesPath">The shipped resources folder; an empty temporary one when null.</param>
-    public HeadlessHost(string? resourcesPath = null, int width = 1280, int height = 720, DateTime? now = null)
+    /// <param name="streamingAssetsPath">The shipped streaming folder; an empty temporary one when null.</param>
+    public HeadlessHost(string? resourcesPath = null, int width = 1280, int height = 720, DateTime? now = null, string? streamingAssetsPath = null)
     {
         _root = Path.Combine(Path.GetTempPath(), "jigsaw-host-" + Guid.NewGuid().ToString("N"));
         string resources = resourcesPath ?? Path.Combine(_root, "resources");
+        string streaming = streamingAssetsPath ?? Path.Combine(_root, "streaming");
         Directory.CreateDirectory(resources);
-        var paths = new StoragePaths(Path.Combine(_root, "data"), Path.Combine(_root, "cache"), Path.Combine(_root, "streaming"), resources);
+        Directory.CreateDirectory(streaming);
+        var paths = new StoragePaths(Path.Combine(_root, "data"), Path.Combine(_root, "cache"), streaming, resources);
         Clock = new ManualClock(now ?? new DateTime(2024, 1, 15, 12, 0, 0, DateTimeKind.Local));
         Graphics = new RecordingGraphicsBackend { FrameSize = (width, height) };
         Audio = new SilentAudioBackend();
@@ -105,7 +108,7 @@ public sealed class HeadlessHost : IDisposable
             input.KeysPressed.Add(key);
             input.KeysHeld.Add(key);
         });
-        _pending.Enqueue(new InputBatch(input => input.KeysHeld.Remove(key)));
+        Last().KeysToRelease.Add(key);
     }
 
     public void TypeText(string text) => Queue(null, input => input.TextTyped.AddRange(text));
@@ -141,13 +144,15 @@ public sealed class HeadlessHost : IDisposable
 
     private void RunOneFrame()
     {
-        if (_pending.TryDequeue(out var batch))
-            batch.Apply(_input);
+        _pending.TryDequeue(out var batch);
+        batch?.Apply(_input);
         int errorsBefore = _errors.Count;
         Clock.Advance(FrameStep);
         Loop.RunFrame(_input, FrameStep);
         Graphics.Render(Loop.DrawList);
         _input.ClearTransient();
+        if (batch != null)
+            _input.KeysHeld.ExceptWith(batch.KeysToRelease);
         FramesRun++;
         if (FailOnErrors && _errors.Count > errorsBefore)
             throw new InvalidOperationException($"Frame {Context.Time.FrameCount}: a callback threw: {_errors[errorsBefore].Message}", _errors[errorsBefore]);
@@ -157,17 +162,28 @@ public sealed class HeadlessHost : IDisposable
     /// pointer's button.</summary>
     private void Queue(int? buttonOf, Action<FrameInput> change)
     {
-        InputBatch? last = null;
-        foreach (var b in _pending)
-            last = b;
-        if (last == null || (buttonOf is { } id && last.Buttons.Contains(id)))
+        var last = Last();
+        if (buttonOf is { } id && last.Buttons.Contains(id))
         {
-            last = new InputBatch(null);
+            last = new ScriptedFrameInput();
             _pending.Enqueue(last);
         }
         last.Changes.Add(change);
         if (buttonOf is { } button)
             last.Buttons.Add(button);
+    }
+
+    private ScriptedFrameInput Last()
+    {
+        ScriptedFrameInput? last = null;
+        foreach (var frame in _pending)
+            last = frame;
+        if (last == null)
+        {
+            last = new ScriptedFrameInput();
+            _pending.Enqueue(last);
+        }
+        return last;
     }
 
     private static void SetPointer(FrameInput input, int id, Vector2 position, bool down)
@@ -178,24 +194,5 @@ public sealed class HeadlessHost : IDisposable
             input.Pointers[index] = state;
         else
             input.Pointers.Add(state);
-    }
-
-    private sealed class InputBatch
-    {
-        public InputBatch(Action<FrameInput>? change)
-        {
-            if (change != null)
-                Changes.Add(change);
-        }
-
-        public List<Action<FrameInput>> Changes { get; } = new();
-
-        public HashSet<int> Buttons { get; } = new();
-
-        public void Apply(FrameInput input)
-        {
-            foreach (var change in Changes)
-                change(input);
-        }
     }
 }

@@ -35,6 +35,9 @@ public sealed class InputState
 
     public bool IsMinimised { get; private set; }
 
+    /// <summary>The player closed the window: this is the last frame.</summary>
+    public bool QuitRequested { get; private set; }
+
     public bool TryGetPointer(int id, out PointerState pointer)
     {
         foreach (var p in _pointers)
@@ -81,10 +84,13 @@ public sealed class InputState
         _previousPointers.AddRange(_pointers);
         _pointers.Clear();
         _pointers.AddRange(input.Pointers);
+        // Typed loops: UnionWith over the interface would box an enumerator every frame.
         _heldBefore.Clear();
-        _heldBefore.UnionWith(_held);
+        foreach (var key in _held)
+            _heldBefore.Add(key);
         _held.Clear();
-        _held.UnionWith(input.KeysHeld);
+        foreach (var key in input.KeysHeld)
+            _held.Add(key);
         _pressed.Clear();
         _pressed.AddRange(input.KeysPressed);
         _text.Clear();
@@ -92,6 +98,7 @@ public sealed class InputState
         WheelDelta = input.WheelDelta;
         HasFocus = input.HasFocus;
         IsMinimised = input.Minimised;
+        QuitRequested = input.QuitRequested;
     }
 
     /// <summary>Runs the handlers over a copy of their list, so one may add or remove handlers as it runs.</summary>

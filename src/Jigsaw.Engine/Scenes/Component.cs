@@ -27,7 +27,10 @@ namespace Jigsaw.Engine.Scenes;
 /// gets no per-frame callbacks and its routines are not resumed, but it still compares as alive; its
 /// <see cref="OnDisable"/> and <see cref="OnDestroy"/> run at the fixed point after the end-of-frame routines
 /// (before drawing), or at the start of the next frame when asked for between frames. An exception thrown by a
-/// callback is logged and the frame goes on.
+/// callback is logged and the frame goes on. Reparenting and activation take effect at once; they cannot upset a
+/// pass under way, which walks its own copy of the component list.
+/// <para>Derived classes in other assemblies override the callbacks as <c>protected override</c>. A component is
+/// attached only after its constructor ran: set-up that needs the object or the context belongs in Awake.</para>
 /// </summary>
 public abstract class Component : SceneObject
 {
@@ -50,7 +53,7 @@ public abstract class Component : SceneObject
             if (_enabled == value)
                 return;
             _enabled = value;
-            if (!IsDestroyed)
+            if (!IsDestroyed && GameObject is not null) // a constructor may set it before the component is attached
                 GameObject.System.RefreshState(this);
         }
     }

@@ -19,6 +19,8 @@ public sealed class Scene
 
     public int RootCount => Roots.Count;
 
+    public EngineContext Context => System.Context;
+
     internal SceneSystem System { get; }
 
     internal List<Transform> Roots { get; } = new();

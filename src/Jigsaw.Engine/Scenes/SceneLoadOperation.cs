@@ -7,9 +7,10 @@ namespace Jigsaw.Engine.Scenes;
 /// </summary>
 public sealed class SceneLoadOperation : CustomWait
 {
-    internal SceneLoadOperation(string sceneName)
+    internal SceneLoadOperation(string sceneName, int waitFrames)
     {
         SceneName = sceneName;
+        WaitFrames = waitFrames;
     }
 
     public string SceneName { get; }
@@ -23,6 +24,9 @@ public sealed class SceneLoadOperation : CustomWait
 
     /// <summary>Raised once, right after the scene-loaded notification of the system.</summary>
     public event Action<SceneLoadOperation>? Completed;
+
+    /// <summary>Frames of progress before the scene replaces the current one.</summary>
+    internal int WaitFrames { get; }
 
     internal int FramesWaited { get; set; }
 

@@ -55,7 +55,7 @@ public sealed partial class SceneSystem
             return;
         StopRunning(c);
         if (c.Awoken)
-            Call(c, Callback.OnDestroy);
+            Call(c, ComponentCallback.OnDestroy);
         c.IsDestroyed = true;
         c.GameObject.ComponentList.Remove(c);
         _needsCompaction = true;
@@ -89,7 +89,7 @@ public sealed partial class SceneSystem
             if (c.IsDestroyed)
                 continue;
             if (c.Awoken)
-                Call(c, Callback.OnDestroy);
+                Call(c, ComponentCallback.OnDestroy);
             c.IsDestroyed = true;
         }
         var children = obj.Transform.ChildList;
@@ -105,7 +105,7 @@ public sealed partial class SceneSystem
             return;
         c.IsRunning = false;
         c.StopOwnedRoutines();
-        Call(c, Callback.OnDisable);
+        Call(c, ComponentCallback.OnDisable);
     }
 
     private void Compact()

@@ -24,7 +24,7 @@ public sealed partial class SceneSystem
     internal void RunUpdate()
     {
         Phase = FramePhase.Update;
-        ForEachUpdating(Callback.Update);
+        ForEachUpdating(ComponentCallback.Update);
     }
 
     internal void RunRoutines()
@@ -36,7 +36,7 @@ public sealed partial class SceneSystem
     internal void RunLateUpdate()
     {
         Phase = FramePhase.LateUpdate;
-        ForEachUpdating(Callback.LateUpdate);
+        ForEachUpdating(ComponentCallback.LateUpdate);
     }
 
     /// <summary>End-of-frame routines, then the fixed point where the frame's destructions take effect.</summary>
@@ -50,9 +50,9 @@ public sealed partial class SceneSystem
 
     internal void EndFrame() => Phase = FramePhase.BetweenFrames;
 
-    internal void BroadcastFocus(bool hasFocus) => ForEachRunning(Callback.Focus, hasFocus);
+    internal void BroadcastFocus(bool hasFocus) => ForEachRunning(ComponentCallback.Focus, hasFocus);
 
-    internal void BroadcastPause(bool paused) => ForEachRunning(Callback.Pause, paused);
+    internal void BroadcastPause(bool paused) => ForEachRunning(ComponentCallback.Pause, paused);
 
     private void RunStarts()
     {
@@ -66,12 +66,12 @@ public sealed partial class SceneSystem
                 continue; // one disabled before its start is queued again when enabled
             c.Started = true;
             _updating.Add(c);
-            Call(c, Callback.Start);
+            Call(c, ComponentCallback.Start);
         }
         Array.Clear(_buffer, 0, count);
     }
 
-    private void ForEachUpdating(Callback callback)
+    private void ForEachUpdating(ComponentCallback callback)
     {
         int count = Snapshot(_updating);
         for (int i = 0; i < count; i++)
@@ -83,7 +83,7 @@ public sealed partial class SceneSystem
         Array.Clear(_buffer, 0, count);
     }
 
-    private void ForEachRunning(Callback callback, bool flag)
+    private void ForEachRunning(ComponentCallback callback, bool flag)
     {
         int count = Snapshot(_components);
         for (int i = 0; i < count; i++)

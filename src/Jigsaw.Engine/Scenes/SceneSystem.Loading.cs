@@ -32,11 +32,18 @@ public sealed partial class SceneSystem
     /// while one is under way follow in order. An unknown name is refused here, before anything is touched.
     /// </summary>
     /// <exception cref="ArgumentException">No scene of that name is registered.</exception>
-    public SceneLoadOperation LoadSceneAsync(string sceneName)
+    public SceneLoadOperation LoadSceneAsync(string sceneName) => Enqueue(sceneName, LoadFrames);
+
+    /// <summary>Like <see cref="LoadSceneAsync"/> but without the frames of progress: the scene replaces the
+    /// current one at the start of the next frame (the first scene of a run, for example).</summary>
+    /// <exception cref="ArgumentException">No scene of that name is registered.</exception>
+    public SceneLoadOperation LoadScene(string sceneName) => Enqueue(sceneName, 0);
+
+    private SceneLoadOperation Enqueue(string sceneName, int waitFrames)
     {
         if (sceneName == null || !_builders.ContainsKey(sceneName))
             throw new ArgumentException($"There is no scene named '{sceneName}' (registered: {string.Join(", ", _builders.Keys)}).", nameof(sceneName));
-        var operation = new SceneLoadOperation(sceneName);
+        var operation = new SceneLoadOperation(sceneName, Math.Max(0, waitFrames));
         _loads.Enqueue(operation);
         return operation;
     }
@@ -47,9 +54,9 @@ public sealed partial class SceneSystem
             return;
         var operation = _loads.Peek();
         operation.FramesWaited++;
-        if (operation.FramesWaited <= LoadFrames)
+        if (operation.FramesWaited <= operation.WaitFrames)
         {
-            operation.Progress = operation.FramesWaited / (float)(LoadFrames + 1);
+            operation.Progress = operation.FramesWaited / (float)(operation.WaitFrames + 1);
             return;
         }
         _loads.Dequeue();
@@ -59,9 +66,14 @@ public sealed partial class SceneSystem
     private void Activate(SceneLoadOperation operation)
     {
         var old = ActiveScene;
-        foreach (var root in old.Roots.ToArray())
-            DestroyNow(root.GameObject);
-        FlushDestroys();
+        // Repeated because an OnDestroy may create objects in the scene being cleared; bounded against one
+        // that does so every time.
+        for (int round = 0; round < 8 && old.Roots.Count > 0; round++)
+        {
+            foreach (var root in old.Roots.ToArray())
+                DestroyNow(root.GameObject);
+            FlushDestroys();
+        }
         old.IsLoaded = false;
 
         var scene = new Scene(this, operation.SceneName);

@@ -47,6 +47,9 @@ public sealed partial class SceneSystem
 
     internal FramePhase Phase { get; set; }
 
+    /// <summary>No frame is running (code called from outside the loop, such as a test between steps).</summary>
+    public bool IsBetweenFrames => Phase == FramePhase.BetweenFrames;
+
     internal List<Renderer> Renderers => _renderers;
 
     internal List<Camera> Cameras => _cameras;
@@ -89,6 +92,10 @@ public sealed partial class SceneSystem
         return found;
     }
 
+    /// <summary>The first object of this name active in the hierarchy, searched depth first through the active
+    /// scene, then the survivors.</summary>
+    public GameObject? FindObject(string name) => FindIn(ActiveScene.Roots, name) ?? FindIn(_survivors.Roots, name);
+
     /// <summary>Moves the object's topmost parent into the survivors' scene.</summary>
     public void DontDestroyOnLoad(GameObject obj)
     {
@@ -111,6 +118,9 @@ public sealed partial class SceneSystem
 
     internal void Register(Component component)
     {
+        // A component added to an object on its way out goes with it and never runs.
+        if (component.GameObject.DestroyPending)
+            component.DestroyPending = true;
         _components.Add(component);
         if (component is Renderer renderer)
             _renderers.Add(renderer);
@@ -128,7 +138,7 @@ public sealed partial class SceneSystem
         if (obj.ActiveInHierarchy && !c.Awoken)
         {
             c.Awoken = true;
-            Call(c, Callback.Awake);
+            Call(c, ComponentCallback.Awake);
             if (c.IsDestroyed)
                 return;
         }
@@ -138,7 +148,7 @@ public sealed partial class SceneSystem
         c.IsRunning = run;
         if (run)
         {
-            Call(c, Callback.OnEnable);
+            Call(c, ComponentCallback.OnEnable);
             if (!c.Started && !c.InStartQueue)
             {
                 c.InStartQueue = true;
@@ -148,7 +158,7 @@ public sealed partial class SceneSystem
         else
         {
             c.StopOwnedRoutines();
-            Call(c, Callback.OnDisable);
+            Call(c, ComponentCallback.OnDisable);
         }
     }
 
@@ -168,21 +178,36 @@ public sealed partial class SceneSystem
             RefreshActive(children[i].GameObject);
     }
 
-    private void Call(Component c, Callback callback, bool flag = false)
+    private static GameObject? FindIn(List<Transform> level, string name)
+    {
+        foreach (var t in level)
+        {
+            var obj = t.GameObject;
+            if (!obj.ActiveInHierarchy || obj.IsDestroyed)
+                continue;
+            if (obj.Name == name)
+                return obj;
+            if (FindIn(t.ChildList, name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    private void Call(Component c, ComponentCallback callback, bool flag = false)
     {
         try
         {
             switch (callback)
             {
-                case Callback.Awake: c.Awake(); break;
-                case Callback.OnEnable: c.OnEnable(); break;
-                case Callback.Start: c.Start(); break;
-                case Callback.Update: c.Update(); break;
-                case Callback.LateUpdate: c.LateUpdate(); break;
-                case Callback.OnDisable: c.OnDisable(); break;
-                case Callback.OnDestroy: c.OnDestroy(); break;
-                case Callback.Focus: c.OnApplicationFocus(flag); break;
-                case Callback.Pause: c.OnApplicationPause(flag); break;
+                case ComponentCallback.Awake: c.Awake(); break;
+                case ComponentCallback.OnEnable: c.OnEnable(); break;
+                case ComponentCallback.Start: c.Start(); break;
+                case ComponentCallback.Update: c.Update(); break;
+                case ComponentCallback.LateUpdate: c.LateUpdate(); break;
+                case ComponentCallback.OnDisable: c.OnDisable(); break;
+                case ComponentCallback.OnDestroy: c.OnDestroy(); break;
+                case ComponentCallback.Focus: c.OnApplicationFocus(flag); break;
+                case ComponentCallback.Pause: c.OnApplicationPause(flag); break;
             }
         }
         catch (Exception e)
@@ -195,18 +220,5 @@ public sealed partial class SceneSystem
     {
         Context.Log.Error(what, e);
         CallbackFailed?.Invoke(e);
-    }
-
-    private enum Callback : byte
-    {
-        Awake,
-        OnEnable,
-        Start,
-        Update,
-        LateUpdate,
-        OnDisable,
-        OnDestroy,
-        Focus,
-        Pause,
     }
 }

@@ -10,7 +10,11 @@ namespace Jigsaw.Engine.Scenes;
 public sealed class Transform
 {
     private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
+    private float _localRotation;
+    private Matrix4x4 _localMatrix = Matrix4x4.Identity;
+    private bool _localMatrixStale;
 
     internal Transform(GameObject gameObject)
     {
@@ -38,19 +42,51 @@ public sealed class Transform
 
     public Transform GetChild(int index) => _children[index];
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            _localMatrixStale = true;
+        }
+    }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            _localMatrixStale = true;
+        }
     }
 
     /// <summary>Rotation about z relative to the parent, in degrees, counter-clockwise.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            _localMatrixStale = true;
+        }
+    }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateRotationZ(LocalRotation * (MathF.PI / 180f)) * Matrix4x4.CreateTranslation(LocalPosition);
+    /// <summary>Scale, then rotation, then translation; kept until one of them changes (drawing reads it for
+    /// every renderer every frame).</summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            if (_localMatrixStale)
+            {
+                _localMatrix = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateRotationZ(_localRotation * (MathF.PI / 180f)) * Matrix4x4.CreateTranslation(_localPosition);
+                _localMatrixStale = false;
+            }
+            return _localMatrix;
+        }
+    }
 
     public Matrix4x4 LocalToWorldMatrix
     {
@@ -157,7 +193,7 @@ public sealed class Transform
         {
             LocalRotation = worldRotation - (parent?.Rotation ?? 0f);
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
+            LocalScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
             Position = worldPosition;
         }
         GameObject.System.RefreshActive(GameObject);

@@ -6,8 +6,8 @@ namespace Jigsaw.Engine.UI;
 
 /// <summary>
 /// What a widget draws with in one camera pass: quads and lines of text placed by rectangles in the widget's own
-/// space (UI units, bottom-left origin), turned into screen items with the widget's final alpha multiplied into
-/// their colour and the panel's clip applied.
+/// space (UI units, bottom-left origin), turned into screen items with the alpha of the rectangles above the
+/// widget multiplied into their colour's alpha, and the panel's clip applied.
 /// </summary>
 public readonly struct UIDrawer
 {
@@ -30,7 +30,7 @@ public readonly struct UIDrawer
         Alpha = alpha;
     }
 
-    /// <summary>The widget's alpha with its parents' and panels' multiplied in.</summary>
+    /// <summary>The final alpha of the rectangles above the widget (its parents and panels).</summary>
     public float Alpha { get; }
 
     /// <summary>Screen pixels per UI unit of the widget (vertical).</summary>

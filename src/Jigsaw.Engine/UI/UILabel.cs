@@ -17,6 +17,7 @@ public class UILabel : UIWidget
     private int _maxLineCount;
     private float _spacingY;
     private List<string> _lines = new();
+    private readonly List<float> _lineWidths = new();
     private bool _dirty = true;
     private bool _layingOut;
 
@@ -102,9 +103,10 @@ public class UILabel : UIWidget
             TextAlignment.Right => 1f,
             _ => PivotOffset.X,
         };
-        foreach (string line in _lines)
+        for (int i = 0; i < _lines.Count; i++)
         {
-            float width = Measure(line, FinalFontSize).Width;
+            string line = _lines[i];
+            float width = _lineWidths[i];
             float x = rect.X + (rect.Width - width) * align;
             drawer.Text(line, FinalFontSize, new Vector2(x, top), new Vector2(width, lineHeight), Color);
             top -= lineHeight + _spacingY;
@@ -137,6 +139,9 @@ public class UILabel : UIWidget
                     lines.RemoveAt(lines.Count - 1);
             }
             _lines = lines;
+            _lineWidths.Clear();
+            foreach (string line in lines)
+                _lineWidths.Add(Measure(line, size).Width);
             FinalFontSize = size;
             PrintedSize = BlockSize(lines, size);
             if (_overflow == LabelOverflow.ResizeFreely)

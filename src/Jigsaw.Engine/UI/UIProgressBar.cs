@@ -38,7 +38,7 @@ public class UIProgressBar : Component
     }
 
     /// <summary>Shows the current value on the foreground now.</summary>
-    public void ForceUpdate()
+    public virtual void ForceUpdate()
     {
         if (Foreground is not { } fg || !fg)
             return;

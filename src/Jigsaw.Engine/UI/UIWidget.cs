@@ -11,6 +11,8 @@ namespace Jigsaw.Engine.UI;
 /// widgets by <see cref="Renderer.Depth"/>, then by texture, so equal depths batch. Sides may be anchored to
 /// other rectangles (see <see cref="AnchorPoint"/>). A plain widget draws nothing; it holds a place, a collider
 /// size (a <see cref="BoxCollider2D"/> on the object follows the widget) and an alpha for what is below it.
+/// Derived widgets draw in <see cref="OnDraw"/>; one that overrides OnEnable, Start or LateUpdate calls the base
+/// (anchors are applied there). The panel and parents are looked up at each draw, so reparenting needs no notice.
 /// </summary>
 public partial class UIWidget : Renderer, IUIRectangle
 {
@@ -68,12 +70,15 @@ public partial class UIWidget : Renderer, IUIRectangle
     }
 
     /// <summary>Alpha with the rectangles above multiplied in: the parent widget's (or the panel on this object).</summary>
-    public float FinalAlpha
+    public float FinalAlpha => _color.A * AlphaAbove;
+
+    /// <summary>The final alpha of the rectangle above: the panel on this object, else the nearest parent rectangle.</summary>
+    public float AlphaAbove
     {
         get
         {
             var above = (IUIRectangle?)GameObject.GetComponent<UIPanel>() ?? UIHierarchy.FindRectangleAbove(Transform);
-            return _color.A * (above?.FinalAlpha ?? 1f);
+            return above?.FinalAlpha ?? 1f;
         }
     }
 
@@ -162,8 +167,8 @@ public partial class UIWidget : Renderer, IUIRectangle
 
     protected internal sealed override void Draw(DrawContext context)
     {
-        float alpha = FinalAlpha;
-        if (alpha <= 0.001f || _width == 0 || _height == 0)
+        float alpha = AlphaAbove;
+        if (alpha * _color.A <= 0.001f || _width == 0 || _height == 0)
             return;
         var panel = Panel;
         SortingOrder = panel?.Depth ?? 0;

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
+using System.Xml;
 using Jigsaw.Engine.Graphics;
 
 namespace Jigsaw.Game.Content;
@@ -12,17 +14,53 @@ namespace Jigsaw.Game.Content;
 public static class CatalogueJson
 {
     /// <summary>A JSON string, or a number in its JSON form (ids have come as numbers); a missing key, null,
-    /// a flag, an object or an array reads as no text.</summary>
+    /// a flag, an object or an array reads as no text. Characters that XML cannot hold are left out, or one
+    /// such text would make the whole catalogue cache unwritable.</summary>
     public static string? Text(JsonElement obj, string key)
     {
         if (!TryGet(obj, key, out var value))
             return null;
         return value.ValueKind switch
         {
-            JsonValueKind.String => value.GetString(),
+            JsonValueKind.String => ReadString(value),
             JsonValueKind.Number => value.GetRawText(),
             _ => null,
         };
+    }
+
+    /// <summary>A string value; one that cannot be decoded (an unpaired surrogate escape) reads as no text.</summary>
+    public static string? ReadString(JsonElement value)
+    {
+        try
+        {
+            return XmlSafe(value.GetString()!);
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The text without the characters that XML 1.0 cannot carry (controls other than tab and line
+    /// ends, unpaired surrogates, U+FFFE and U+FFFF).</summary>
+    public static string XmlSafe(string text)
+    {
+        if (IsXmlText(text))
+            return text;
+        var kept = new StringBuilder(text.Length);
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                kept.Append(c).Append(text[++i]);
+            }
+            else if (XmlConvert.IsXmlChar(c))
+            {
+                kept.Append(c);
+            }
+        }
+        return kept.ToString();
     }
 
     /// <summary>A JSON number or a text holding a decimal number, cut toward zero and held to the int range.</summary>
@@ -32,6 +70,19 @@ public static class CatalogueJson
     public static float Float(JsonElement obj, string key) =>
         TryGet(obj, key, out var value) && TryNumber(value, out double number) ? (float)number : 0f;
 
+    private static bool IsXmlText(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+                i++;
+            else if (!XmlConvert.IsXmlChar(c))
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>True for JSON true, for "true" in any case, for any other non-empty text and for any number.</summary>
     public static bool Flag(JsonElement obj, string key) => TryGet(obj, key, out var value) && Flag(value);
 
@@ -39,7 +90,7 @@ public static class CatalogueJson
     {
         JsonValueKind.True => true,
         JsonValueKind.Number => true,
-        JsonValueKind.String => FlagText(value.GetString()!),
+        JsonValueKind.String => ReadString(value) is { } text && FlagText(text),
         _ => false,
     };
 
@@ -48,7 +99,7 @@ public static class CatalogueJson
     public static bool IsTrue(JsonElement obj, string key) =>
         TryGet(obj, key, out var value)
         && (value.ValueKind == JsonValueKind.True
-            || (value.ValueKind == JsonValueKind.String && value.GetString()!.Equals("true", StringComparison.OrdinalIgnoreCase)));
+            || (value.ValueKind == JsonValueKind.String && string.Equals(ReadString(value), "true", StringComparison.OrdinalIgnoreCase)));
 
     /// <summary>
     /// A value name exactly as declared, or the decimal number of a declared value. Anything else, an absent
@@ -61,7 +112,7 @@ public static class CatalogueJson
             throw new CatalogueFormatException($"\"{key}\" is missing");
         string? text = value.ValueKind switch
         {
-            JsonValueKind.String => value.GetString(),
+            JsonValueKind.String => ReadString(value),
             JsonValueKind.Number => value.GetRawText(),
             _ => null,
         };
@@ -101,7 +152,7 @@ public static class CatalogueJson
     public static JsonElement? Array(JsonElement obj, string key) =>
         TryGet(obj, key, out var value) && value.ValueKind == JsonValueKind.Array ? value : null;
 
-    /// <summary>An array of texts; elements that are not texts are passed over.</summary>
+    /// <summary>An array of texts; elements that are not texts (or cannot be decoded) are passed over.</summary>
     public static string[]? TextArray(JsonElement obj, string key)
     {
         if (Array(obj, key) is not { } array)
@@ -109,8 +160,8 @@ public static class CatalogueJson
         var texts = new List<string>(array.GetArrayLength());
         foreach (var item in array.EnumerateArray())
         {
-            if (item.ValueKind == JsonValueKind.String)
-                texts.Add(item.GetString()!);
+            if (item.ValueKind == JsonValueKind.String && ReadString(item) is { } text)
+                texts.Add(text);
         }
         return texts.ToArray();
     }
@@ -167,7 +218,7 @@ public static class CatalogueJson
         bool ok = value.ValueKind switch
         {
             JsonValueKind.Number => value.TryGetDouble(out number),
-            JsonValueKind.String => double.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out number),
+            JsonValueKind.String => double.TryParse(ReadString(value), NumberStyles.Float, CultureInfo.InvariantCulture, out number),
             _ => false,
         };
         return ok && double.IsFinite(number);

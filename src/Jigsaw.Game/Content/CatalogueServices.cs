@@ -4,10 +4,10 @@ namespace Jigsaw.Game.Content;
 
 /// <summary>
 /// What the catalogue models ask of neighbours that live elsewhere in the game: the localisation store's texts,
-/// the language in use (banner images are kept per language; until the language files manager sets it, the
-/// "current_language" setting or English), the deletion of a picture's saved game and the
-/// saving of the catalogue cache. The owners of those services set these when they start; the defaults keep
-/// the catalogue usable on its own (no translations, English, nothing to delete, the cache written directly).
+/// the language in use (banner images are kept per language), the deletion of a picture's saved game, and the
+/// reading and writing of the catalogue cache. The owners of those services set these when they start; the
+/// defaults keep the catalogue usable on its own: no translations, the "current_language" setting or English,
+/// nothing to delete, the cache read and written directly by <see cref="ContentCache"/>.
 /// </summary>
 public static class CatalogueServices
 {

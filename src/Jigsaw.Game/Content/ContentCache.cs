@@ -73,8 +73,60 @@ public static class ContentCache
         using var reader = XmlReader.Create(stream, settings);
         var root = Serializer.Value.Deserialize(reader) as Content
             ?? throw new InvalidOperationException("the cache holds no catalogue root");
+        FillMissingParts(root);
         DropUnsafeEntries(root);
         return root;
+    }
+
+    /// <summary>
+    /// A hand-edited or older file may mark a table, a list or a frame as nil; the rest of the game relies on
+    /// them being there, so each gets the value a new entry has.
+    /// </summary>
+    private static void FillMissingParts(Content root)
+    {
+        root.TradingItems ??= new();
+        root.StoreBundles ??= new();
+        root.StoreBanners ??= new();
+        root.PictureSets ??= new();
+        root.StoreSections ??= new();
+        root.StoreCoverRibbons ??= new();
+        root.SoundTracks ??= new();
+        root.StoreOffers ??= new();
+        root.StringSetsStorage ??= new();
+        root.Networks ??= new();
+        root.GameBackgrounds ??= new();
+        root.LocalizationFiles ??= new();
+        root.PackagesDirectoriesContent ??= new();
+        foreach (var set in root.PictureSets.Values)
+        {
+            set.Pictures ??= System.Array.Empty<Picture?>();
+            set.DateFrame ??= new DateFrame();
+            foreach (var picture in set.Pictures)
+            {
+                if (picture == null)
+                    continue;
+                picture.Status ??= new();
+                picture.PieceRotation ??= new();
+                picture.DateFrame ??= new DateFrame();
+                picture.VisibilityDateFrame ??= new DateFrame();
+                picture.FreeDateFrame ??= DateFrame.Expired;
+            }
+        }
+        foreach (var section in root.StoreSections.Values)
+            section.ContentIDs ??= System.Array.Empty<string>();
+        foreach (var banner in root.StoreBanners.Values)
+            banner.InterceptsIDs ??= System.Array.Empty<string>();
+        foreach (var strings in root.StringSetsStorage.Values)
+            strings.Items ??= new();
+        foreach (var folder in root.PackagesDirectoriesContent.Values)
+            FillMissingChildren(folder);
+    }
+
+    private static void FillMissingChildren(PackagesListContent folder)
+    {
+        folder.ContentStoreDictionary ??= new();
+        foreach (var child in folder.ContentStoreDictionary.Values)
+            FillMissingChildren(child);
     }
 
     private static void DropUnsafeEntries(Content root)

@@ -37,6 +37,10 @@ public static partial class ContentStoreParser
         {
             Log.Error("Picture listing: the document is not JSON", e);
         }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error("Picture listing: merge ended early", e);
+        }
     }
 
     private static void MergePicturesFolder(JsonElement folder, Content content)

@@ -36,6 +36,11 @@ public static partial class ContentStoreParser
         {
             Log.Error("Catalogue: the document is not JSON", e);
         }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Each entry has its own guard; this one keeps the promise that a catalogue never stops the game.
+            Log.Error("Catalogue: merge ended early", e);
+        }
         return content;
     }
 

@@ -116,5 +116,5 @@ public partial class PictureSet
 
     /// <summary>A key that is present with a value other than null or an empty text.</summary>
     private static bool HasValue(JsonElement element, string key) =>
-        CatalogueJson.TryGet(element, key, out var value) && !(value.ValueKind == JsonValueKind.String && value.GetString()!.Length == 0);
+        CatalogueJson.TryGet(element, key, out var value) && !(value.ValueKind == JsonValueKind.String && CatalogueJson.ReadString(value) is not { Length: > 0 });
 }

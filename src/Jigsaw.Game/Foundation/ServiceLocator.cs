@@ -46,6 +46,10 @@ public sealed class ServiceLocator : Component
         return locator.StartCoroutine(routine);
     }
 
+    /// <summary>The locator runs routines for others, which must stop their own; stopping them all here would
+    /// cut off routines this caller does not own. Its own destruction still stops every one of them.</summary>
+    public override void StopAllCoroutines() => GameRuntime.Log.Error("Do not do it! Use StopCoroutine");
+
     /// <summary>Orthographic size of the UI camera over that of the board camera.</summary>
     public float getScaleFactor() =>
         MainCamera != null && GameCamera != null ? MainCamera.OrthographicSize / GameCamera.OrthographicSize : 1f;

@@ -7,7 +7,8 @@ public static class GameScene
 {
     public static void Build(Scene scene)
     {
-        SceneBasics.AddCameraAndServices(scene);
+        var locator = SceneBasics.AddCameraAndServices(scene);
+        SceneUI.Add(scene, locator);
         scene.CreateObject("Puzzle").AddComponent<Puzzle.Puzzle>();
     }
 }

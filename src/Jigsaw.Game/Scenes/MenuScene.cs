@@ -9,7 +9,8 @@ public static class MenuScene
 {
     public static void Build(Scene scene)
     {
-        SceneBasics.AddCameraAndServices(scene);
+        var locator = SceneBasics.AddCameraAndServices(scene);
+        SceneUI.Add(scene, locator).HideLoadingViewAtStart = true;
         SceneBasics.AddLabel(scene, "Title", "Vorrel Jigsaw Puzzles", new Vector2(0f, 0.1f), 0.14f, Color.White);
     }
 }

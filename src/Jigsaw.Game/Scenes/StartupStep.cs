@@ -3,10 +3,10 @@ using Jigsaw.Game.Foundation;
 
 namespace Jigsaw.Game.Scenes;
 
-/// <summary>Leads from the loading scene to the menu once the loading picture has been on screen for a moment.</summary>
+/// <summary>Leads from the loading scene to the menu once the loading picture has been on screen for a moment (a short splash, long enough to be read).</summary>
 public sealed class StartupStep : Component
 {
-    public const float MinimumSeconds = 0.5f;
+    public const float MinimumSeconds = 2.5f;
 
     private float _shown;
     private bool _leaving;

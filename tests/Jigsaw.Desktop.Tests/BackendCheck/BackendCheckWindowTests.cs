@@ -43,8 +43,13 @@ public sealed class BackendCheckWindowTests : IDisposable
         // After 30 of 60 frames the clip lets the fill show over the first half only.
         image.AssertColor(Layout.Fill, track.X + track.Width / 4, track.Y + track.Height / 2, "fill");
         image.AssertColor(Layout.Fill, track.X + track.Width / 2 - 3, track.Y + track.Height / 2, "fill at the clip edge");
+        // Additive: the sheen's white times its alpha is added to whatever lies under it.
+        var sheenY = layout.Sheen.Y + layout.Sheen.Height / 2;
+        image.AssertColor(Add(Layout.Fill), track.X + track.Width / 4, sheenY, "sheen over the fill", tolerance: 3);
+        image.AssertColor(Add(blended), track.X + track.Width * 3 / 4, sheenY, "sheen over the track", tolerance: 3);
 
         AssertLabel(image, layout);
+        ReferenceImage.AssertMatches(shot, "backend-check.png");
     }
 
     [WindowFact]
@@ -53,7 +58,8 @@ public sealed class BackendCheckWindowTests : IDisposable
         string early = Path.Combine(DesktopProcess.ArtifactsFolder, "script-frame10.png");
         string late = Path.Combine(DesktopProcess.ArtifactsFolder, "script-frame40.png");
         string never = Path.Combine(DesktopProcess.ArtifactsFolder, "script-frame90.png");
-        foreach (string file in new[] { early, late, never })
+        string last = Path.Combine(DesktopProcess.ArtifactsFolder, "script-last.png");
+        foreach (string file in new[] { early, late, never, last })
             File.Delete(file);
         string script = Path.Combine(_temp, "check.script");
         File.WriteAllText(script, $"""
@@ -67,16 +73,26 @@ public sealed class BackendCheckWindowTests : IDisposable
             frame 90 screenshot {never}
             """);
 
-        var run = DesktopProcess.Run(["--backend-check", "--script", script, "--data-dir", _temp]);
+        var run = DesktopProcess.Run(["--backend-check", "--script", script, "--screenshot", last, "--data-dir", _temp]);
 
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}; stderr:\n{run.StandardError}");
         Assert.False(File.Exists(never), "The window should have closed on Escape at frame 45.");
+        // The last frame drawn before Escape closed the window: at least frame 40 (the screenshot there was drawn),
+        // so the bar is more than 65 % full. Frames that fell behind may have run without being drawn.
+        var closing = ScreenImage.Load(last);
+        var bar = new Layout(closing.Width, closing.Height).Track;
+        closing.AssertColor(Layout.Fill, bar.X + bar.Width * 65 / 100, bar.Y + bar.Height * 3 / 4, "fill when the window closed");
         var first = ScreenImage.Load(early);
         var second = ScreenImage.Load(late);
         var track = new Layout(first.Width, first.Height).Track;
         int x = track.X + track.Width * 3 / 10, y = track.Y + track.Height / 2;
         Assert.NotEqual(Layout.Fill, first.At(x, y));
         second.AssertColor(Layout.Fill, x, y, "fill at frame 40");
+
+        // The dot's pixels were rewritten between the two screenshots: the second shows the new upload.
+        var dot = new Layout(first.Width, first.Height).Dot;
+        first.AssertColor(Layout.DotBefore, dot.X + dot.Width / 2, dot.Y + dot.Height / 2, "dot before its pixels changed");
+        second.AssertColor(Layout.DotAfter, dot.X + dot.Width / 2, dot.Y + dot.Height / 2, "dot after its pixels changed");
 
         first.AssertColor(Layout.PointerColor, 200, 620, "mark under the held pointer");
         first.AssertColor(Layout.Background, 100, 600, "where the pointer was before it moved");
@@ -106,7 +122,25 @@ public sealed class BackendCheckWindowTests : IDisposable
         Assert.Contains("No display", lines[0]);
     }
 
+    [Fact]
+    public void A_display_that_cannot_be_opened_is_refused_rather_than_run_unseen()
+    {
+        // SDL would quietly fall back to drawing off screen; nothing listens on this display number.
+        var unreachable = new Dictionary<string, string> { ["DISPLAY"] = ":4242" };
+
+        var run = DesktopProcess.Run(["--backend-check", "--frames", "1", "--data-dir", _temp], environment: unreachable);
+
+        Assert.Equal(WindowRunner.NoDisplayExitCode, run.ExitCode);
+        Assert.Contains("No display: ':4242' could not be opened", run.StandardError);
+    }
+
     private static byte Blend(byte background) => (byte)Math.Round(background * 0.75 + 255 * 0.25);
+
+    private static Color32 Add(Color32 under)
+    {
+        static byte Channel(byte c) => (byte)Math.Min(255, Math.Round(c + 255 * Layout.SheenTint.A));
+        return new Color32(Channel(under.R), Channel(under.G), Channel(under.B), 255);
+    }
 
     /// <summary>Every checker cell's centre, in the colour of the texture pixel drawn there.</summary>
     private static void AssertChecker(ScreenImage image, PixelRect rect, bool mirrored)

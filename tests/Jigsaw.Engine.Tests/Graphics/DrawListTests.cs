@@ -1,7 +1,6 @@
 using System.Numerics;
 using Jigsaw.Engine.Graphics;
 using Jigsaw.Engine.Hosting;
-using Jigsaw.Engine.Tests.Scenes;
 
 namespace Jigsaw.Engine.Tests.Graphics;
 
@@ -94,6 +93,19 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void Sorting_order_comes_before_depth_and_negative_values_sort_below_positive_ones()
+    {
+        AddCamera("Cam", 0).ClearFlags = CameraClearFlags.Nothing;
+        AddSprite("order1", _pageA, depth: -100).SortingOrder = 1;
+        AddSprite("order0 deep", _pageA, depth: -0.5f);
+        AddSprite("order0 zero", _pageB, depth: -0f);
+        AddSprite("order-1", _pageA, depth: 100).SortingOrder = -1;
+        AddSprite("order0 high", _pageA, depth: 0.25f);
+        _f.Host.Step();
+        Assert.Equal(new[] { "order-1", "order0 deep", "order0 zero", "order0 high", "order1" }, DrawnNames());
+    }
+
+    [Fact]
     public void A_clip_rectangle_becomes_a_screen_scissor_and_a_clipped_out_renderer_draws_nothing()
     {
         AddCamera("Cam", 0).ClearFlags = CameraClearFlags.Nothing;
@@ -164,5 +176,29 @@ public sealed class DrawListTests : IDisposable
         Assert.Same(_pageB, atlas.Get("p2")!.Texture);
         Assert.Equal(new Vector2(2, 2), atlas.Get("p2")!.WorldSize);
         Assert.Throws<ArgumentOutOfRangeException>(() => atlas.Add("bad", new PixelRect(150, 0, 100, 10)));
+    }
+
+    private sealed class TwoPartRenderer : Renderer
+    {
+        protected internal override void Draw(DrawContext context)
+        {
+            context.AddQuad(this, null, PixelRect.Empty, new Vector2(0.5f, 0.5f), Vector2.Zero, Color.White, localOffset: new Vector2(-1, 0));
+            context.AddQuad(this, null, PixelRect.Empty, new Vector2(0.5f, 0.5f), Vector2.Zero, Color.White, localOffset: new Vector2(1, 0));
+        }
+    }
+
+    [Fact]
+    public void A_renderer_of_its_own_places_parts_in_its_object_space()
+    {
+        AddCamera("Cam", 0);
+        var obj = _f.Context.Scenes.CreateObject("Parts");
+        obj.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
+        obj.Transform.LocalRotation = 90;
+        obj.AddComponent<TwoPartRenderer>();
+        _f.Host.Step();
+
+        var positions = _f.Host.Drawn.Select(i => new Vector2(MathF.Round(i.Position.X), MathF.Round(i.Position.Y))).ToArray();
+        // (-1, 0) and (1, 0) turned a quarter counter-clockwise: below and above the object, 360 px away.
+        Assert.Equal(new[] { new Vector2(820, 720), new Vector2(820, 0) }, positions);
     }
 }

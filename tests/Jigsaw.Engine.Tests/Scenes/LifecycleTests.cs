@@ -169,4 +169,35 @@ public sealed class LifecycleTests : IDisposable
         Assert.Null(root.GetComponent<Probe>());
         Assert.Same(pa, a.GetComponentInParent<Component>());
     }
+
+    [Fact]
+    public void Destroying_one_component_leaves_its_object_and_the_others()
+    {
+        var obj = _f.Context.Scenes.CreateObject("A");
+        var first = obj.AddComponent<Probe>();
+        var second = obj.AddComponent<Probe>();
+        first.Destroy();
+        Assert.Same(first, obj.GetComponent<Probe>());
+        _f.Host.Step();
+
+        Assert.True(first == null);
+        Assert.Same(second, obj.GetComponent<Probe>());
+        Assert.True(obj.IsAlive);
+        Assert.Equal(1, _f.Calls().Count(c => c.StartsWith("A.Update", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Objects_are_found_by_name_among_the_active_ones()
+    {
+        var root = _f.Context.Scenes.CreateObject("Root");
+        var hidden = root.CreateChild("Target");
+        hidden.SetActive(false);
+        var shown = root.CreateChild("Inner").CreateChild("Target");
+        var survivor = _f.Context.Scenes.CreateObject("Kept");
+        survivor.DontDestroyOnLoad();
+
+        Assert.Same(shown, _f.Context.Scenes.FindObject("Target"));
+        Assert.Same(survivor, _f.Context.Scenes.FindObject("Kept"));
+        Assert.Null(_f.Context.Scenes.FindObject("Nobody"));
+    }
 }

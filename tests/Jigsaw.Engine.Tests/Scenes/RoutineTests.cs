@@ -62,6 +62,29 @@ public sealed class RoutineTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1f / 120f, 1f, 2)] // two fixed steps owed a frame
+    [InlineData(1f / 30f, 1f, 0.5)] // one every other frame
+    [InlineData(1f / 60f, 0f, 0)] // frozen time owes none
+    public void Fixed_steps_follow_scaled_time(float fixedStep, float timeScale, double stepsPerFrame)
+    {
+        _f.Context.Time.FixedDeltaTime = fixedStep;
+        _f.Context.Time.TimeScale = timeScale;
+        int steps = 0;
+        _owner.StartCoroutine(CountSteps());
+        _f.Host.Step(10);
+        Assert.Equal((int)(10 * stepsPerFrame), steps);
+
+        IEnumerator CountSteps()
+        {
+            while (true)
+            {
+                yield return WaitForFixedUpdate.Instance;
+                steps++;
+            }
+        }
+    }
+
     [Fact]
     public void End_of_frame_waits_run_after_late_update_in_the_same_frame()
     {

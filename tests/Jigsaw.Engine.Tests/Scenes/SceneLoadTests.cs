@@ -87,6 +87,17 @@ public sealed class SceneLoadTests : IDisposable
     }
 
     [Fact]
+    public void A_load_without_progress_frames_lands_in_the_next_frame()
+    {
+        var op = _scenes.LoadScene("menu");
+        Assert.Equal("", _scenes.ActiveSceneName);
+        _f.Host.Step();
+        Assert.True(op.IsDone);
+        Assert.Equal("menu", _scenes.ActiveSceneName);
+        Assert.Throws<ArgumentException>(() => _scenes.LoadScene("nowhere"));
+    }
+
+    [Fact]
     public void Loading_the_active_scene_again_rebuilds_it()
     {
         _scenes.LoadSceneAsync("game");

@@ -57,6 +57,15 @@ public sealed class CatalogueJsonTests
     }
 
     [Theory]
+    [InlineData("\"a\\u0000b\"", "ab")]
+    [InlineData("\"tab\\tand\\nline\"", "tab\tand\nline")]
+    [InlineData("\"\\ud83d\\ude00 ok\"", "\U0001F600 ok")]
+    [InlineData("\"lone \\ud83d high\"", null)]
+    [InlineData("\"\\uffff\\u0007bell\"", "bell")]
+    public void Texts_keep_only_what_the_cache_can_hold(string json, string? expected) =>
+        Assert.Equal(expected, CatalogueJson.Text(Obj(json), "v"));
+
+    [Theory]
     [InlineData("\"SET\"", StoreSectionContentType.SET)]
     [InlineData("\"BANNERS_SET\"", StoreSectionContentType.BANNERS_SET)]
     [InlineData("\"0\"", StoreSectionContentType.SET)]

@@ -148,6 +148,21 @@ public sealed class ContentCacheTests : CatalogueTestBase
     }
 
     [Fact]
+    public void Parts_marked_nil_in_the_cache_read_as_a_new_entry_has_them()
+    {
+        const string nil = " xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\"";
+        var root = Deserialize("<Content" + nil + "><TradingItems xsi:nil=\"true\" /><PictureSets><item><key><string>A</string></key><value>"
+            + "<PictureSet Alias=\"A\" Size=\"2\"><DateFrame xsi:nil=\"true\" /><Pictures xsi:nil=\"true\" /></PictureSet></value></item></PictureSets>"
+            + "<StoreSections><item><key><string>s</string></key><value><StoreSection /></value></item></StoreSections></Content>");
+        var set = root.PictureSets["A"];
+        Assert.Empty(set.Pictures);
+        Assert.True(set.DateFrame.IsActive);
+        Assert.True(set.FilesFound);
+        Assert.Empty(root.StoreSections["s"].PictureSets);
+        Assert.NotNull(root.TradingItems);
+    }
+
+    [Fact]
     public void Unsafe_entries_in_the_cache_are_dropped_on_reading()
     {
         string xml = Sample("Content_v2.xml")

@@ -202,6 +202,18 @@ public sealed class ContentStoreParserTests : CatalogueTestBase
         Assert.Equal("", root.PictureSets["A"]._itemID);
     }
 
+    [Fact]
+    public void A_catalogue_of_its_own_resolves_item_ids_against_itself()
+    {
+        NewCurrentRoot();
+        var own = new CatalogueRoot();
+        const string item = "\"trading_items\":[{\"item_id\":\"item.a\",\"product_id\":\"p\",\"virtual_cost\":5}]";
+        ContentStoreParser.Parse(Doc(item, Sets(SetJson("A", 1, 1, ",\"item_id\":\"item.a\""))), own);
+        ContentStoreParser.Parse(Doc(item, Sets(SetJson("A", 2, 1, ",\"item_id\":\"item.a\""))), own);
+        Assert.Equal("item.a", own.PictureSets["A"]._itemID);
+        Assert.Empty(CatalogueRoot.Instance.PictureSets);
+    }
+
     [Theory]
     [InlineData("{\"image\":1}")]
     [InlineData("{\"index\":\"\"}")]

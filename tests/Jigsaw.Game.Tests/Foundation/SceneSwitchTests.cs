@@ -37,6 +37,19 @@ public sealed class SceneSwitchTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_switcher_starting_in_the_loading_scene_leaves_the_move_to_the_start_up_step()
+    {
+        _game.Host.Step();
+        Assert.NotNull(SceneManager.Instance);
+        _game.Host.Step(10);
+
+        Assert.Equal(SceneManager.LOADING_SCENE, Scenes.ActiveSceneName);
+        Assert.Equal(string.Empty, SceneManager.PreviousScene);
+        _game.StepUntilScene(SceneManager.MENU_SCENE);
+        Assert.Equal(SceneManager.LOADING_SCENE, SceneManager.PreviousScene);
+    }
+
+    [Fact]
     public void Menu_to_game_and_back_releases_the_menu_first_and_records_where_it_came_from()
     {
         _game.StepUntilScene(SceneManager.MENU_SCENE);
@@ -98,8 +111,10 @@ public sealed class SceneSwitchTests : IDisposable
         _game.StepUntilScene(SceneManager.MENU_SCENE);
         var ticks = new List<int>();
         Assert.NotNull(ServiceLocator.StartCoroutineFunc(Counting(ticks)));
+        ServiceLocator.sharedInstance!.StopAllCoroutines();
         _game.Host.Step(3);
         Assert.Equal(new[] { 0, 1, 2 }, ticks);
+        Assert.True(_game.Log.Contains("Do not do it! Use StopCoroutine"));
 
         ServiceLocator.sharedInstance!.GameObject.Destroy();
         _game.Host.Step();

@@ -115,8 +115,9 @@ public sealed partial class WebClient : IDisposable
                 // request is answered.
                 answer = WebAnswer.Failure($"{e.GetType().Name}: {e.Message}");
             }
-            Interlocked.Decrement(ref _inFlight);
+            // Queue first: once the count says nothing is in flight, every answer is there for the next Poll.
             _finished.Enqueue((request, answer));
+            Interlocked.Decrement(ref _inFlight);
         });
         return request;
     }

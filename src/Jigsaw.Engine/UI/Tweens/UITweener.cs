@@ -93,9 +93,10 @@ public abstract class UITweener : Component
     public abstract void SetEndToCurrentValue();
 
     /// <summary>The tween of type T on an object (added when it has none), reset to its start and playing
-    /// forwards with this duration and delay. A duration of 0 or less sets the end value at once and leaves the
-    /// tween disabled (its finished-callbacks do not run).</summary>
-    public static T Begin<T>(GameObject obj, float duration, float delay = 0f) where T : UITweener, new()
+    /// forwards with this duration and delay. <paramref name="prepare"/> (setting the from and to values) runs
+    /// before anything is sampled. A duration of 0 or less sets the end value at once and leaves the tween
+    /// disabled (its finished-callbacks do not run).</summary>
+    public static T Begin<T>(GameObject obj, float duration, float delay = 0f, Action<T>? prepare = null) where T : UITweener, new()
     {
         var tween = obj.GetComponent<T>() ?? obj.AddComponent<T>();
         tween.Duration = duration;
@@ -103,6 +104,7 @@ public abstract class UITweener : Component
         tween._direction = 1;
         tween._factor = 0.0;
         tween._delayLeft = delay;
+        prepare?.Invoke(tween);
         tween.Enabled = true;
         if (duration <= 0f)
         {

@@ -23,8 +23,13 @@ public sealed partial class TextureBevelEffect
     private int _ignorePeriod;
     private (int X, int Y) _nextIgnoreStart, _nextIgnoreEnd;
 
+    /// <summary>The largest range whose square sums (r × r × 255) fit the pass's 16-bit lanes.</summary>
+    public const int MaxRange = 16;
+
     public TextureBevelEffect(int width, int height, int range)
     {
+        if (range > MaxRange)
+            throw new ArgumentOutOfRangeException(nameof(range), $"A bevel range of {range} is beyond {MaxRange}.");
         _width = width;
         _height = height;
         _range = range;
@@ -49,26 +54,6 @@ public sealed partial class TextureBevelEffect
         _nextIgnoreStart = (0, 0);
         _nextIgnoreEnd = (start.X + width, start.Y + width);
         return this;
-    }
-
-    public void Apply(ref Color32[] pixels)
-    {
-        if (_range <= 0)
-            return;
-        for (int y = 0; y < _height; y++)
-        {
-            for (int x = 0; x < _width; x++)
-            {
-                if (_ignoreRegions && IsPixelIgnored(ref x, ref y))
-                    continue;
-                int n = x + y * _width;
-                byte alpha = pixels[n].A;
-                if (alpha == 0)
-                    continue;
-                BevelPixel(ref pixels, n, LightWeight, DarkWeight);
-                pixels[n].A = alpha;
-            }
-        }
     }
 
     /// <summary>

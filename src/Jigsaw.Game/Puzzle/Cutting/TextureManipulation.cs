@@ -25,7 +25,8 @@ public static partial class TextureManipulation
     /// <summary>A new array of the region, <paramref name="regionWidth"/> × <paramref name="regionHeight"/>.</summary>
     public static Color32[] getPixelsRegion(Color32[] source, int startX, int startY, int regionWidth, int regionHeight, int sourceWidth)
     {
-        var region = new Color32[regionWidth * regionHeight];
+        // Every element is written below, so the array need not be cleared first.
+        var region = GC.AllocateUninitializedArray<Color32>(regionWidth * regionHeight);
         for (int row = 0; row < regionHeight; row++)
             source.AsSpan(startX + (startY + row) * sourceWidth, regionWidth).CopyTo(region.AsSpan(row * regionWidth, regionWidth));
         return region;

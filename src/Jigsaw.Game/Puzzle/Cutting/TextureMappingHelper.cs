@@ -111,7 +111,9 @@ public sealed class TextureMappingHelper
     /// transparent working buffer.</summary>
     public void ExtractPixels(out Color32[] buffer, Texture source)
     {
-        buffer = new Color32[_width * _height];
+        // The blocks tile the buffer and every copy writes its whole region, so no pixel is left as it was
+        // allocated; the buffer need not be cleared first.
+        buffer = GC.AllocateUninitializedArray<Color32>(_width * _height);
         ReadOnlySpan<Color32> pixels = source.Pixels;
         int p = _pieceSize, e = _extraSize, raw = rawPieceSize;
         for (int i = 0; i < _xCount; i++)

@@ -39,28 +39,35 @@ public static partial class TextureWizard
         int t = xMajor == forward ? 1 : -1;
         if (!ltr)
             t = -t;
+        // The same pixels and coverages as Point would lower one by one, with the buffer's size and the steps
+        // along the array held in locals: a pixel's minor position is a whole number here, so it needs no
+        // rounding, and once inside the buffer its index needs no clamping.
+        var pixels = _pixels;
+        int w = _w, h = _h;
+        float minorLimit = xMajor ? h : w;
+        int majorLimit = xMajor ? w : h;
+        int minorStride = xMajor ? w : 1, majorStride = xMajor ? 1 : w;
         for (int i = from; i <= to; i++)
         {
+            if (i < 0 || i >= majorLimit)
+                continue;
             float f = q + k * i;
-            float h = t == 1 ? MathF.Floor(f) : MathF.Ceiling(f);
-            float coverage = 1f - MathF.Abs(f - h);
-            Point(i, h, coverage, xMajor);
+            float m = t == 1 ? MathF.Floor(f) : MathF.Ceiling(f);
+            float coverage = 1f - MathF.Abs(f - m);
             float sum = coverage;
+            if (m >= 0f && m < minorLimit)
+            {
+                ref byte alpha = ref pixels[i * majorStride + (int)m * minorStride].A;
+                alpha = (byte)(alpha * (1f - Math.Clamp(coverage, 0f, 1f)));
+            }
             while (sum < wooWidth)
             {
-                h += t;
-                Point(i, h, 1f, xMajor);
+                m += t;
+                if (m >= 0f && m < minorLimit)
+                    pixels[i * majorStride + (int)m * minorStride].A = 0;
                 sum += 1f;
             }
         }
-    }
-
-    private static void Point(int major, float minor, float coverage, bool xMajor)
-    {
-        if (xMajor)
-            Point(major, minor, coverage);
-        else
-            Point(minor, major, coverage);
     }
 
     /// <summary>Lowers the alpha of pixel (x, y) by the coverage; pixels off the buffer are skipped.</summary>

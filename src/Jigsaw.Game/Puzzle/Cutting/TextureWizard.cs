@@ -36,17 +36,29 @@ public static partial class TextureWizard
     private static int stepsDone = 1, stepsTotal = 1;
     private static bool finished;
     private static SharedRandom? _random;
+    private static int? _displayWidth;
+    private static int? _deviceMaxTextureSize;
 
     static TextureWizard()
     {
         GameRuntime.RegisterReset(ResetStatics);
     }
 
-    /// <summary>The display's current width in pixels, which sets the bevel range; the host keeps it current.</summary>
-    public static int DisplayWidth { get; set; } = 1920;
+    /// <summary>The display's current width in pixels, which sets the bevel range: the run's screen, unless set
+    /// (benchmarks and tests fix it).</summary>
+    public static int DisplayWidth
+    {
+        get => _displayWidth ?? (GameRuntime.IsStarted ? GameRuntime.Context.Screen.DisplaySize.Width : 1920);
+        set => _displayWidth = value;
+    }
 
-    /// <summary>The device's maximum texture size; segments are at most the smaller of it and 1024.</summary>
-    public static int DeviceMaxTextureSize { get; set; } = 16384;
+    /// <summary>The device's maximum texture size (segments are at most the smaller of it and 1024): the run's
+    /// screen, unless set.</summary>
+    public static int DeviceMaxTextureSize
+    {
+        get => _deviceMaxTextureSize ?? (GameRuntime.IsStarted ? GameRuntime.Context.Screen.MaxTextureSize : TextureMappingHelper.SegmentLimit);
+        set => _deviceMaxTextureSize = value;
+    }
 
     public static int BevelRange => _bevelRange;
 
@@ -154,12 +166,16 @@ public static partial class TextureWizard
         mappedTextures = Array.Empty<Texture>();
     }
 
-    private static void FinalizePreparation()
+    private static void FinalizePreparation() => FinalizePreparation(static (_, step) => step());
+
+    /// <summary>The finishing pass, each of its phases run through <paramref name="phase"/> (the benchmarks time
+    /// them one by one).</summary>
+    internal static void FinalizePreparation(Action<string, Action> phase)
     {
         finished = true;
-        ClearOutside();
-        Bevel();
-        mappedTextures = helper!.InjectPixels(_pixels);
+        phase("fill", ClearOutside);
+        phase("bevel", Bevel);
+        phase("segments", () => mappedTextures = helper!.InjectPixels(_pixels));
         originalTexture!.Apply(makeNoLongerReadable: true);
         _pixels = Array.Empty<Color32>();
     }
@@ -205,7 +221,7 @@ public static partial class TextureWizard
         stepsDone = stepsTotal = 1;
         finished = false;
         _random = null;
-        DisplayWidth = 1920;
-        DeviceMaxTextureSize = 16384;
+        _displayWidth = null;
+        _deviceMaxTextureSize = null;
     }
 }

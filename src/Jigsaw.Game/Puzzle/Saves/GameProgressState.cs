@@ -1,3 +1,4 @@
+using Jigsaw.Game.Content;
 using System.Globalization;
 using System.Xml.Serialization;
 
@@ -15,7 +16,7 @@ public sealed class GameProgressState
     [XmlArrayItem("Package")]
     public PackageProgress[] packages = Array.Empty<PackageProgress>();
 
-    public static string path => SavePaths.ProgressStoragePath;
+    public static string path => URLManager.ProgressStoragePath;
 
     /// <summary>The progress of the file; a missing (or unreadable) file gives an empty progress written at once.</summary>
     public static GameProgressState Load()

@@ -1,46 +1,41 @@
-using System.Globalization;
+using Jigsaw.Engine.Scenes;
+using Jigsaw.Game.Foundation;
 
 namespace Jigsaw.Game.Puzzle.Saves;
 
 /// <summary>
 /// The play timer of the running game: the seconds played on a picture, board and style, counted in a
 /// setting so they survive leaving and resuming the game. It counts only while started, not paused by the
-/// in-game menu, and while the window is shown and focused.
+/// in-game menu, and while the window is focused and not minimised. <see cref="Statistics"/> adds it beside
+/// itself; it counts on the second ticks.
 /// </summary>
-public sealed class GameTime
+public sealed class GameTime : Component
 {
     private bool timerCounting;
-    private bool windowActive = true;
+    private bool windowFocused = true;
+    private bool windowMinimised;
     private string currentGamePlayerPrefsKey = string.Empty;
 
-    public bool IsCounting => timerCounting && windowActive && currentGamePlayerPrefsKey.Length > 0;
-
-    public string CurrentKey => currentGamePlayerPrefsKey;
-
-    public static string Key(string alias, int index, int pieces, bool rotation) => PictureKey("GameTime_", alias, index, pieces, rotation);
-
-    /// <summary>A per-picture settings key: prefix, alias, index, piece count and "True" or "False".</summary>
-    internal static string PictureKey(string prefix, string alias, int index, int pieces, bool rotation) =>
-        string.Create(CultureInfo.InvariantCulture, $"{prefix}{alias}_{index}_{pieces}_{(rotation ? "True" : "False")}");
+    private bool IsCounting => timerCounting && windowFocused && !windowMinimised && currentGamePlayerPrefsKey.Length > 0;
 
     /// <summary>One second has passed.</summary>
     public void OnSecondTick()
     {
         if (IsCounting)
-            StatisticsSettings.SetInt(currentGamePlayerPrefsKey, StatisticsSettings.GetInt(currentGamePlayerPrefsKey) + 1);
+            SettingsManager.SetInt(currentGamePlayerPrefsKey, SettingsManager.GetInt(currentGamePlayerPrefsKey) + 1);
     }
 
     public void StartNewTimer(string alias, int index, int pieces, bool rotation)
     {
-        currentGamePlayerPrefsKey = Key(alias, index, pieces, rotation);
-        StatisticsSettings.SetInt(currentGamePlayerPrefsKey, 0);
+        currentGamePlayerPrefsKey = SettingsManager.GameTimeKey(alias, index, pieces, rotation);
+        SettingsManager.SetInt(currentGamePlayerPrefsKey, 0);
         GameRuntime.Log.Info("Statistics GameTime StartNewTimer " + currentGamePlayerPrefsKey);
         timerCounting = true;
     }
 
     public void StartContinueGameTimer(string alias, int index, int pieces, bool rotation)
     {
-        currentGamePlayerPrefsKey = Key(alias, index, pieces, rotation);
+        currentGamePlayerPrefsKey = SettingsManager.GameTimeKey(alias, index, pieces, rotation);
         GameRuntime.Log.Info("Statistics GameTime StartContinueGameTimer " + currentGamePlayerPrefsKey);
         timerCounting = true;
     }
@@ -49,8 +44,9 @@ public sealed class GameTime
 
     public void ResumeTimer() => timerCounting = true;
 
-    /// <summary>The window was minimised or lost focus (false), or came back (true).</summary>
-    public void SetWindowActive(bool active) => windowActive = active;
+    public void SetWindowFocused(bool focused) => windowFocused = focused;
+
+    public void SetWindowMinimised(bool minimised) => windowMinimised = minimised;
 
     public void StopTimer()
     {
@@ -58,11 +54,12 @@ public sealed class GameTime
         currentGamePlayerPrefsKey = string.Empty;
     }
 
-    /// <summary>Stops counting and keeps the key, so the duration can still be read.</summary>
-    public void Halt() => timerCounting = false;
-
-    public int GetCurrentTime() => currentGamePlayerPrefsKey.Length == 0 ? 0 : StatisticsSettings.GetInt(currentGamePlayerPrefsKey);
+    public int GetCurrentTime() => currentGamePlayerPrefsKey.Length == 0 ? 0 : SettingsManager.GetInt(currentGamePlayerPrefsKey);
 
     public int GetTimeForPicture(string alias, int index, int pieces, bool rotation) =>
-        StatisticsSettings.GetInt(Key(alias, index, pieces, rotation));
+        SettingsManager.GetInt(SettingsManager.GameTimeKey(alias, index, pieces, rotation));
+
+    protected override void Awake() => Statistics.OnTimerSecondTick += OnSecondTick;
+
+    protected override void OnDestroy() => Statistics.OnTimerSecondTick -= OnSecondTick;
 }

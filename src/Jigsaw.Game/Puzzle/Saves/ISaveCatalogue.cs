@@ -1,8 +1,8 @@
 namespace Jigsaw.Game.Puzzle.Saves;
 
 /// <summary>
-/// What the saved games need of the picture catalogue. The catalogue plugs its implementation into
-/// <see cref="SavedGamesLoader.Catalogue"/>; until it does, <see cref="GameStateSaveCatalogue"/> stands in.
+/// What the saved games need of the picture catalogue: <see cref="ContentSaveCatalogue"/> in the game, a
+/// recording stand-in in tests (<see cref="SavedGamesLoader.Catalogue"/>).
 /// </summary>
 public interface ISaveCatalogue
 {

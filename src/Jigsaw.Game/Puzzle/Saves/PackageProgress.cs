@@ -35,7 +35,7 @@ public sealed class PackageProgress
 
     /// <summary>The record of a picture, added when missing: beyond the end the array grows to reach it, with
     /// empty records in the gap; inside the array it goes in index order, before the first larger index.</summary>
-    public PictureProgress GetOrAdd(int index)
+    internal PictureProgress GetOrAdd(int index)
     {
         if (Find(index) is { } found)
             return found;
@@ -57,7 +57,7 @@ public sealed class PackageProgress
 
     /// <summary>Empties the record of a picture in place, so the records behind it keep their positions; empty
     /// records at the end are dropped.</summary>
-    public void Remove(int index)
+    internal void Remove(int index)
     {
         int at = Array.FindIndex(pictures, p => p.index == index);
         if (at < 0)

@@ -129,19 +129,35 @@ public sealed class PuzzleState
     {
     }
 
-    private static PuzzleState CreateAndWrite(string path)
+    /// <summary>A new state of the current board: no pieces, no seed.</summary>
+    internal static PuzzleState New(bool isRotation)
     {
         var size = GameState.GetGameFieldSize(-1);
-        var state = new PuzzleState { rotation = GameState.GetRotation(), x = size.Xcount, y = size.Ycount };
+        return new PuzzleState { rotation = isRotation, x = size.Xcount, y = size.Ycount };
+    }
+
+    /// <summary>Writes a new state to <paramref name="path"/>; false (logged) when it cannot be written.</summary>
+    internal static bool WriteNew(string path, bool isRotation) => TryWrite(New(isRotation), path);
+
+    private static PuzzleState CreateAndWrite(string path)
+    {
+        var state = New(GameState.GetRotation());
+        TryWrite(state, path);
+        return state;
+    }
+
+    private static bool TryWrite(PuzzleState state, string path)
+    {
         try
         {
             state.Save(path);
+            return true;
         }
         catch (Exception e) when (SaveXml.IsWriteFailure(e))
         {
             GameRuntime.Log.Error($"The new saved game {path} could not be written", e);
+            return false;
         }
-        return state;
     }
 
     /// <summary>A file can hold empty entries (xsi:nil) or cells that are no numbers; such a piece goes back to

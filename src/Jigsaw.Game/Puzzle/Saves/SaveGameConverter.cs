@@ -72,7 +72,7 @@ public static partial class SaveGameConverter
             }
             if (getKnownMode(entries) is { } known)
             {
-                (ox, oy) = (known.Xcount, known.Ycount);
+                (ox, oy) = (known.x, known.y);
                 return true;
             }
             GameRuntime.Log.Error($"A saved game without a board size has {entries} pieces, the count of no known board");

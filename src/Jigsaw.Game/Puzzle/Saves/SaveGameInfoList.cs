@@ -1,3 +1,5 @@
+using Jigsaw.Game.Content;
+
 namespace Jigsaw.Game.Puzzle.Saves;
 
 /// <summary>
@@ -16,7 +18,7 @@ public static class SaveGameInfoList
         GameRuntime.RegisterReset(() => list = null);
     }
 
-    public static string path => SavePaths.SavedGamesInfoPath;
+    public static string path => URLManager.SavedGamesInfoPath;
 
     public static List<SaveGameInfo> List
     {

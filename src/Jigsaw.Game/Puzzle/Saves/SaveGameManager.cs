@@ -1,3 +1,5 @@
+using Jigsaw.Game.Content;
+
 namespace Jigsaw.Game.Puzzle.Saves;
 
 /// <summary>
@@ -10,7 +12,7 @@ namespace Jigsaw.Game.Puzzle.Saves;
 /// </summary>
 public static class SaveGameManager
 {
-    public const string saveFileNamePattern = "*" + SavePaths.SaveExtension;
+    public const string saveFileNamePattern = "*" + SavedGameFile.SaveExtension;
 
     private static PuzzleState? state;
     private static List<SavedGameFile> saves = new();
@@ -69,13 +71,11 @@ public static class SaveGameManager
         OnGameProgressUpdated?.Invoke(state.GetProgress());
     }
 
-    /// <summary>Starts the current picture and mode anew in one rotation style: its plain and completed files go,
-    /// then a new state is made and written.</summary>
+    /// <summary>Starts the current picture and mode anew in one rotation style: a new empty state replaces its
+    /// plain file, its completed file goes, and the new state is loaded.</summary>
     public static PuzzleState Reset(bool isRotation)
     {
-        var game = CurrentGame();
-        Remove(game.With(isCompleted: false, isRotation));
-        Remove(game.With(isCompleted: true, isRotation));
+        StartAnew(CurrentGame(), isRotation);
         return GetState();
     }
 
@@ -83,11 +83,8 @@ public static class SaveGameManager
     public static PuzzleState Reset()
     {
         var game = CurrentGame();
-        foreach (bool isRotation in new[] { false, true })
-        {
-            Remove(game.With(isCompleted: false, isRotation));
-            Remove(game.With(isCompleted: true, isRotation));
-        }
+        StartAnew(game, isRotation: false);
+        StartAnew(game, isRotation: true);
         return GetState();
     }
 
@@ -99,6 +96,9 @@ public static class SaveGameManager
     }
 
     /// <summary>The index has an entry of this picture in any mode or style.</summary>
+    public static bool isAnySavedGameExixtsInPicture(Picture picture) =>
+        isAnySavedGameExixtsInPicture(picture.PictureSetAlias, picture.IndexInPictureSet);
+
     public static bool isAnySavedGameExixtsInPicture(string alias, int index) =>
         SaveGameInfoList.List.Exists(e => e.packageAlias == alias && e.index == index);
 
@@ -109,12 +109,12 @@ public static class SaveGameManager
         var found = new List<SavedGameFile>();
         try
         {
-            foreach (string file in Directory.EnumerateFiles(SavePaths.SavedGamesPath, saveFileNamePattern))
+            foreach (string file in Directory.EnumerateFiles(URLManager.SavedGamesPath, saveFileNamePattern))
                 found.Add(SavedGameFile.FromPath(file, File.GetLastWriteTimeUtc(file)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameRuntime.Log.Error($"The save folder {SavePaths.SavedGamesPath} cannot be listed", e);
+            GameRuntime.Log.Error($"The save folder {URLManager.SavedGamesPath} cannot be listed", e);
         }
         found.Sort((a, b) => b.lastUpdated.CompareTo(a.lastUpdated));
         saves = found;
@@ -153,6 +153,15 @@ public static class SaveGameManager
         Remove(game.With(!game.completed, game.rotation));
     }
 
+    /// <summary>The new state is written over the old plain file before the completed one goes, so a crash in
+    /// between leaves the old game or the new one, never neither.</summary>
+    private static void StartAnew(SavedGameFile game, bool isRotation)
+    {
+        if (game.With(isCompleted: false, isRotation).GetPath() is { } plain && !PuzzleState.WriteNew(plain, isRotation))
+            SaveXml.Delete(plain);
+        Remove(game.With(isCompleted: true, isRotation));
+    }
+
     /// <summary>The identity of the game the game state selects, made once and refreshed on every call.</summary>
     private static SavedGameFile CurrentGame()
     {
@@ -169,21 +178,17 @@ public static class SaveGameManager
             return;
         try
         {
-            Directory.CreateDirectory(SavePaths.SavedGamesPath);
+            Directory.CreateDirectory(URLManager.SavedGamesPath);
             initialized = true;
             // Temp files of writes a crash cut short: the files they were to replace are whole.
-            foreach (string temp in Directory.EnumerateFiles(SavePaths.SavedGamesPath, saveFileNamePattern + ".*" + Jigsaw.Engine.Services.AtomicFile.TempSuffix))
+            foreach (string temp in Directory.EnumerateFiles(URLManager.SavedGamesPath, saveFileNamePattern + ".*" + Jigsaw.Engine.Services.AtomicFile.TempSuffix))
                 SaveXml.Delete(temp);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameRuntime.Log.Error($"The save folder {SavePaths.SavedGamesPath} cannot be created", e);
+            GameRuntime.Log.Error($"The save folder {URLManager.SavedGamesPath} cannot be created", e);
         }
     }
 
-    private static PuzzleState NewUnsavedState()
-    {
-        var size = GameState.GetGameFieldSize(-1);
-        return new PuzzleState { rotation = GameState.GetRotation(), x = size.Xcount, y = size.Ycount };
-    }
+    private static PuzzleState NewUnsavedState() => PuzzleState.New(GameState.GetRotation());
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Jigsaw.Engine.Services;
+using Jigsaw.Game.Content;
 
 namespace Jigsaw.Game.Puzzle.Saves;
 
@@ -9,6 +10,7 @@ namespace Jigsaw.Game.Puzzle.Saves;
 /// </summary>
 public sealed class SavedGameFile
 {
+    public const string SaveExtension = ".save_v2";
     public const int UnreadableNumber = 100;
 
     private const string CompletedSuffix = "_completed";
@@ -113,7 +115,7 @@ public sealed class SavedGameFile
         if (filePath != null)
             return filePath;
         if (SafePath.IsSafeComponent(packageCode)
-            && SafePath.TryJoin(SavePaths.SavedGamesPath, out string path, GetFilename() + SavePaths.SaveExtension))
+            && SafePath.TryJoin(URLManager.SavedGamesPath, out string path, GetFilename() + SavedGameFile.SaveExtension))
             return path;
         GameRuntime.Log.Error($"A saved game of the set alias \"{packageCode}\" cannot be named safely; it is not written");
         return null;

@@ -1,3 +1,5 @@
+using Jigsaw.Game.Content;
+
 namespace Jigsaw.Game.Puzzle.Saves;
 
 /// <summary>
@@ -10,7 +12,7 @@ public static class SavedGamesLoader
     public const string OwnPhotoSetAlias = "MyImages";
 
     private static List<SavedGameFile> _listSaveFiles = new();
-    private static ISaveCatalogue catalogue = new GameStateSaveCatalogue();
+    private static ISaveCatalogue catalogue = new ContentSaveCatalogue();
 
     static SavedGamesLoader()
     {
@@ -19,7 +21,7 @@ public static class SavedGamesLoader
             _listSaveFiles = new List<SavedGameFile>();
             InfoAllCompletedGames = null;
             savedGamesTrackedToServer = false;
-            catalogue = new GameStateSaveCatalogue();
+            catalogue = new ContentSaveCatalogue();
         });
     }
 
@@ -29,7 +31,7 @@ public static class SavedGamesLoader
     /// <summary>Some unfinished saved game belongs to a picture the catalogue knows.</summary>
     public static bool savedGamesTrackedToServer { get; private set; }
 
-    /// <summary>The picture catalogue the saves mark and consult; the catalogue plugs itself in here.</summary>
+    /// <summary>The picture catalogue the saves mark and consult.</summary>
     public static ISaveCatalogue Catalogue
     {
         get => catalogue;
@@ -58,6 +60,9 @@ public static class SavedGamesLoader
         if (entries.Exists(e => !e.completed && e.packageAlias != null && catalogue.Knows(e.packageAlias, e.index)))
             savedGamesTrackedToServer = true;
     }
+
+    public static SaveGameInfo? Find(Picture picture, int mode, bool rotation) =>
+        Find(picture.PictureSetAlias, picture.IndexInPictureSet, mode, rotation);
 
     public static SaveGameInfo? Find(string alias, int index, int mode, bool rotation) =>
         SaveGameInfoList.List.Find(e => e.Matches(alias, index, mode, rotation));

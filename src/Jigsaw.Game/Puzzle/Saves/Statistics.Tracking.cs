@@ -29,9 +29,9 @@ public sealed partial class Statistics
         self.data.StartedGameCount++;
         int pieces = size.Xcount * size.Ycount;
         if (isNewGame)
-            self.gameTimer.StartNewTimer(alias, index, pieces, rotation);
+            self.Timer.StartNewTimer(alias, index, pieces, rotation);
         else
-            self.gameTimer.StartContinueGameTimer(alias, index, pieces, rotation);
+            self.Timer.StartContinueGameTimer(alias, index, pieces, rotation);
         OnGameStart?.Invoke();
     }
 
@@ -41,8 +41,8 @@ public sealed partial class Statistics
     {
         var self = Instance;
         GameRuntime.Log.Info("TrackGameComplete " + mode.ToString(CultureInfo.InvariantCulture));
-        int time = self.gameTimer.GetCurrentTime();
-        self.gameTimer.Halt();
+        int time = self.Timer.GetCurrentTime();
+        self.Timer.PauseTimer();
         int pieces = GameState._GetNumbersPiecesCount(mode);
         self.data.CompletedGameCount++;
         self.bestTime.UpdateBestTime(time, alias, index, pieces, rotation);
@@ -50,13 +50,13 @@ public sealed partial class Statistics
     }
 
     /// <summary>Stops the timer and forgets the game; its seconds stay stored for a later continuation.</summary>
-    public static void TrackGameEnd() => Instance.gameTimer.StopTimer();
+    public static void TrackGameEnd() => Instance.Timer.StopTimer();
 
-    public static void TimerPaused() => Instance.gameTimer.PauseTimer();
+    public static void TimerPaused() => Instance.Timer.PauseTimer();
 
-    public static void TimerResume() => Instance.gameTimer.ResumeTimer();
+    public static void TimerResume() => Instance.Timer.ResumeTimer();
 
-    public static int GetGameDuration() => Instance.gameTimer.GetCurrentTime();
+    public static int GetGameDuration() => Instance.Timer.GetCurrentTime();
 
     /// <summary>The play time as hours:minutes:seconds; the hours run past 24 rather than wrap.</summary>
     public static string GetGameDurationFormatted() => FormatDuration(GetGameDuration());
@@ -73,7 +73,7 @@ public sealed partial class Statistics
     }
 
     public static int GetTimeForPicture(string alias, int index, int pieces, bool rotation) =>
-        Instance.gameTimer.GetTimeForPicture(alias, index, pieces, rotation);
+        Instance.Timer.GetTimeForPicture(alias, index, pieces, rotation);
 
     public static int GetBestTime(string alias, int index, int pieces, bool rotation) =>
         Instance.bestTime.GetBestTime(alias, index, pieces, rotation);

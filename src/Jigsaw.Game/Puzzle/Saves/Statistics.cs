@@ -1,18 +1,16 @@
+using System.Collections;
 using System.Globalization;
+using Jigsaw.Engine.Scenes;
 
 namespace Jigsaw.Game.Puzzle.Saves;
 
 /// <summary>
 /// The hub of the game's timing and game events: the one-second and minute ticks, the play timer of the running
-/// game, the best completion times and the game-complete event that hands a finished puzzle to the rest of the
-/// game.
-///
-/// Lifecycle, driven by the scene object that holds it: <see cref="Start"/> once; <see cref="Advance"/> every
-/// frame with the frame's unscaled seconds (a tick per whole second, in place of a routine that waits a
-/// second); <see cref="OnApplicationFocus"/> and <see cref="OnApplicationPause"/> when the window loses or
-/// regains focus; <see cref="OnDestroy"/> at the end. The static operations work on the started object.
+/// game (<see cref="GameTime"/>, added beside it), the best completion times and the game-complete event that
+/// hands a finished puzzle to the rest of the game. It lives on a scene object that starts by itself; its static
+/// operations work on the started object. The play clock stops while the window is unfocused or minimised.
 /// </summary>
-public sealed partial class Statistics
+public sealed partial class Statistics : Component
 {
     public const int MinuteTicks = 61;
 
@@ -20,10 +18,8 @@ public sealed partial class Statistics
 
     private StatisticsData data = new();
     private BestGameTime bestTime = new();
-    private GameTime gameTimer = new();
+    private GameTime? gameTimer;
     private int minuteTickCounter;
-    private float pendingSeconds;
-    private bool running;
 
     static Statistics()
     {
@@ -52,58 +48,44 @@ public sealed partial class Statistics
     private static Statistics Instance =>
         sharedInstance ?? throw new InvalidOperationException("The statistics object has not started.");
 
-    public void Start()
+    private GameTime Timer => gameTimer ?? throw new InvalidOperationException("The statistics object has not started.");
+
+    protected override void Start()
     {
         sharedInstance = this;
         data = new StatisticsData();
-        gameTimer = new GameTime();
-        OnTimerSecondTick += gameTimer.OnSecondTick;
+        gameTimer = GameObject.AddComponent<GameTime>();
         bestTime = new BestGameTime();
-        minuteTickCounter = 0;
-        pendingSeconds = 0f;
-        running = true;
+        StartCoroutine(TickRoutine());
     }
 
-    /// <summary>Lets <paramref name="seconds"/> of real time pass: one second tick per whole second.</summary>
-    public void Advance(float seconds)
-    {
-        if (!running || !(seconds > 0f))
-            return;
-        pendingSeconds += seconds;
-        while (pendingSeconds >= 1f && running)
-        {
-            pendingSeconds -= 1f;
-            Tick();
-        }
-    }
+    protected override void OnApplicationFocus(bool hasFocus) => gameTimer?.SetWindowFocused(hasFocus);
 
-    /// <summary>The play clock stops while the window is unfocused and goes on when focus returns.</summary>
-    public void OnApplicationFocus(bool hasFocus) => gameTimer.SetWindowActive(hasFocus);
+    protected override void OnApplicationPause(bool paused) => gameTimer?.SetWindowMinimised(paused);
 
-    /// <summary>The play clock stops while the window is minimised.</summary>
-    public void OnApplicationPause(bool paused) => gameTimer.SetWindowActive(!paused);
-
-    public void OnDestroy()
+    protected override void OnDestroy()
     {
         if (data.IsFirstGameRun)
             data.IsFirstGameRun = false;
-        running = false;
-        OnTimerSecondTick -= gameTimer.OnSecondTick;
-        if (sharedInstance == this)
-            sharedInstance = null;
+        if (gameTimer != null)
+            OnTimerSecondTick -= gameTimer.OnSecondTick;
     }
 
-    private void Tick()
+    private IEnumerator TickRoutine()
     {
-        OnTimerSecondTick?.Invoke();
-        if (minuteTickCounter <= MinuteTicks - 2)
+        while (true)
         {
-            minuteTickCounter++;
-        }
-        else
-        {
-            minuteTickCounter = 0;
-            OnTimerMinuteTick?.Invoke();
+            yield return new WaitForSeconds(1f);
+            OnTimerSecondTick?.Invoke();
+            if (minuteTickCounter <= MinuteTicks - 2)
+            {
+                minuteTickCounter++;
+            }
+            else
+            {
+                minuteTickCounter = 0;
+                OnTimerMinuteTick?.Invoke();
+            }
         }
     }
 

@@ -65,4 +65,50 @@ public sealed class TextureBevelEffectTests
         new TextureBevelEffect(2, 1, 0).Apply(ref pixels);
         Assert.Equal(before, pixels);
     }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    [InlineData(4, false)]
+    public void The_whole_buffer_pass_shades_exactly_as_pixel_by_pixel(int range, bool skipCentres)
+    {
+        // A 4 × 3 board of p = 40 (e = 10, raw = 60) with ragged transparency, so every kind of square occurs.
+        const int w = 220, h = 160;
+        var random = new Random(range);
+        var pixels = new Color32[w * h];
+        for (int n = 0; n < pixels.Length; n++)
+        {
+            int x = n % w, y = n / w;
+            bool hole = (x * 7 + y * 3) % 23 < 4 || Math.Abs(x - y) < 3 || random.Next(40) == 0;
+            pixels[n] = new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), hole ? (byte)random.Next(0, 200) : (byte)255);
+        }
+        var expected = (Color32[])pixels.Clone();
+        var literal = new TextureBevelEffect(w, h, range);
+        if (skipCentres)
+            literal.IgnoreRegions((10, 10), 60, 20);
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                if (skipCentres && literal.IsPixelIgnored(ref x, ref y))
+                    continue;
+                int n = x + y * w;
+                byte alpha = expected[n].A;
+                if (alpha == 0)
+                    continue;
+                literal.BevelPixel(ref expected, n, 0.5f, 0.2f);
+                expected[n].A = alpha;
+            }
+        }
+
+        var fast = new TextureBevelEffect(w, h, range);
+        if (skipCentres)
+            fast.IgnoreRegions((10, 10), 60, 20);
+        fast.Apply(ref pixels);
+
+        int differing = Enumerable.Range(0, pixels.Length).Count(n => pixels[n] != expected[n]);
+        Assert.Equal(0, differing);
+    }
 }

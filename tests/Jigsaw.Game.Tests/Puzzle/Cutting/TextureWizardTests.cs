@@ -2,7 +2,9 @@ using System.Numerics;
 using Jigsaw.Bench.Cutting;
 using Jigsaw.Engine;
 using Jigsaw.Engine.Graphics;
+using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.Services;
+using Jigsaw.Game.Puzzle;
 using Jigsaw.Game.Puzzle.Cutting;
 
 namespace Jigsaw.Game.Tests.Puzzle.Cutting;
@@ -98,6 +100,20 @@ public sealed class TextureWizardTests : IDisposable
         Assert.Equal(255, A(0, 2));
     }
 
+    [Fact]
+    public void The_bevel_and_the_segment_limit_follow_the_run_screen()
+    {
+        var paths = new StoragePaths(Path.Combine(_root, "data2"), Path.Combine(_root, "cache2"), Path.Combine(_root, "sa2"), Path.Combine(_root, "res2"));
+        var graphics = new RecordingGraphicsBackend { DisplaySize = (1280, 720), MaxTextureSize = 512 };
+        GameRuntime.Start(EngineContext.Create(paths, new ManualClock(new DateTime(2026, 1, 1)), graphics: graphics));
+        Tests.Puzzle.PuzzleGridTests.LayOut(1680, 1050, 23, 14);
+        TextureWizard.LoadTexture(Photo.Value);
+        TextureWizard.Reset();
+        TextureWizard.StartTexturePreparation(0.25f, 5);
+        Assert.Equal(3, TextureWizard.BevelRange);
+        Assert.Equal((512, 4), (TextureWizard.helper!.MAX_TEXTURE_SIZE, TextureWizard.helper.PiecesPerSegment));
+    }
+
     [Theory]
     [InlineData(250, 0)]
     [InlineData(720, 1)]
@@ -160,6 +176,29 @@ public sealed class TextureWizardTests : IDisposable
             int regions = OpaqueRegions(segments[helper.GetSegmentIndex(id)], helper.GetSpriteRect(id), out var sizes);
             Assert.True(1 == regions, $"piece {id} of {x}x{y} (e = {helper.ExtraSize}): {string.Join(", ", sizes)}");
         }
+    }
+
+    public static TheoryData<int, int, int> EveryDifficulty()
+    {
+        var data = new TheoryData<int, int, int>();
+        for (int mode = 0; mode < GameState.TotalModes; mode++)
+        {
+            data.Add(mode, 600, 900);
+            data.Add(mode, 2000, 300);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryDifficulty))]
+    public void Any_photo_cuts_for_every_difficulty(int mode, int photoWidth, int photoHeight)
+    {
+        var board = GameState.GetGameFieldSize(mode);
+        var segments = new CutScenario(board.Xcount, board.Ycount, mode).Run(TestPhoto.Create(photoWidth, photoHeight));
+        var helper = TextureWizard.helper!;
+        Assert.Equal(helper.SegmentsTotal, segments.Length);
+        Assert.All(segments, s => Assert.True(s.Width <= 1024 && s.Height <= 1024));
+        Assert.Equal((board.Xcount * helper.pieceSize, board.Ycount * helper.pieceSize), (TextureWizard.originalTexture!.Width, TextureWizard.originalTexture.Height));
     }
 
     [Fact]

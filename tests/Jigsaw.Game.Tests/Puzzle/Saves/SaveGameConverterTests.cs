@@ -1,3 +1,4 @@
+using Jigsaw.Game.Foundation;
 using Jigsaw.Game.Puzzle;
 using Jigsaw.Game.Puzzle.Saves;
 
@@ -139,7 +140,7 @@ public sealed class SaveGameConverterTests : SavesTestBase
 
         Assert.Null(SaveGameConverter.Import(state));
         Assert.Null(SaveGameConverter.getKnownMode(30));
-        Assert.Equal(new GameFieldSize(7, 4), SaveGameConverter.getKnownMode(28));
+        Assert.Equal(new IntVector2(7, 4), SaveGameConverter.getKnownMode(28));
         Assert.Equal(37, SaveGameConverter.knownModes.Count);
     }
 

@@ -1,37 +1,46 @@
+using Jigsaw.Engine.Hosting;
+using Jigsaw.Engine.Scenes;
 using Jigsaw.Game.Puzzle;
 using Jigsaw.Game.Puzzle.Saves;
 
 namespace Jigsaw.Game.Tests.Puzzle.Saves;
 
-public sealed class StatisticsTests : SavesTestBase
+/// <summary>The statistics object on a scene object of the headless host, one second per frame.</summary>
+public sealed class StatisticsTests : IDisposable
 {
-    private readonly Statistics _statistics = new();
+    private readonly HeadlessHost _host = new() { FrameStep = TimeSpan.FromSeconds(1) };
+    private readonly GameObject _object;
+    private int _secondTicks;
 
     public StatisticsTests()
     {
-        _statistics.Start();
+        _host.Context.Time.MaximumDeltaTime = 1f;
+        GameRuntime.Start(_host.Context);
+        Statistics.OnTimerSecondTick += () => _secondTicks++;
+        _object = _host.Context.Scenes.CreateObject("statistics");
+        _object.AddComponent<Statistics>();
+        _host.Step();
     }
+
+    public void Dispose() => _host.Dispose();
 
     private static int Stored(string key) => GameRuntime.Context.Preferences.GetInt(key);
 
+    /// <summary>Runs frames until <paramref name="seconds"/> more second ticks have come.</summary>
     private void Play(int seconds)
     {
-        for (int i = 0; i < seconds; i++)
-            _statistics.Advance(1f);
+        int target = _secondTicks + seconds;
+        _host.StepUntil(() => _secondTicks >= target, seconds * 2 + 2, "the second ticks");
     }
 
     [Fact]
     public void Minute_ticks_come_at_every_61st_second_tick()
     {
-        var seconds = 0;
         var minutesAt = new List<int>();
-        Statistics.OnTimerSecondTick += () => seconds++;
-        Statistics.OnTimerMinuteTick += () => minutesAt.Add(seconds);
+        Statistics.OnTimerMinuteTick += () => minutesAt.Add(_secondTicks);
 
-        _statistics.Advance(100.5f);
-        _statistics.Advance(83.6f);
+        Play(184);
 
-        Assert.Equal(184, seconds);
         Assert.Equal([61, 122, 183], minutesAt);
     }
 
@@ -59,13 +68,13 @@ public sealed class StatisticsTests : SavesTestBase
         Statistics.TimerPaused();
         Play(3);
         Statistics.TimerResume();
-        _statistics.OnApplicationFocus(false);
+        _host.SetFocus(false);
         Play(3);
-        _statistics.OnApplicationFocus(true);
+        _host.SetFocus(true);
         Play(1);
-        _statistics.OnApplicationPause(true);
+        _host.SetMinimised(true);
         Play(3);
-        _statistics.OnApplicationPause(false);
+        _host.SetMinimised(false);
         Play(1);
 
         Assert.Equal(5, Stored("GameTime_A_3_84_True"));
@@ -132,10 +141,12 @@ public sealed class StatisticsTests : SavesTestBase
         Statistics.TrackCoinsRewarded();
         Statistics.IsEmbededPackageOpen = true;
 
-        _statistics.OnDestroy();
-        Play(3);
-        var next = new Statistics();
-        next.Start();
+        Play(2);
+        _host.Context.Scenes.Destroy(_object);
+        _host.Step(3);
+        Assert.Equal(2, _secondTicks);
+        _host.Context.Scenes.CreateObject("next").AddComponent<Statistics>();
+        _host.Step();
 
         Assert.False(Statistics.IsFirstGameRun);
         Assert.True(Statistics.IsCoinsRewarded);

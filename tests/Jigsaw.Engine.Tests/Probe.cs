@@ -1,6 +1,6 @@
 using Jigsaw.Engine.Scenes;
 
-namespace Jigsaw.Engine.Tests.Scenes;
+namespace Jigsaw.Engine.Tests;
 
 /// <summary>Writes each callback to the host's log as "object.Callback@frame", and runs optional hooks.</summary>
 public class Probe : Component

@@ -1,7 +1,7 @@
 using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.Services;
 
-namespace Jigsaw.Engine.Tests.Scenes;
+namespace Jigsaw.Engine.Tests;
 
 /// <summary>A headless host with its log captured; <see cref="Calls"/> takes the probe lines seen so far.</summary>
 public sealed class HostFixture : IDisposable

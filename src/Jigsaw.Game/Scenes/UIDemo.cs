@@ -1,0 +1,51 @@
+using Jigsaw.Game.Foundation;
+using Jigsaw.Game.UI;
+
+namespace Jigsaw.Game.Scenes;
+
+/// <summary>
+/// Test-only scenes for the window tests ("--demo NAME" of the executable). "popup": when the menu's UI is up, a
+/// yes/no pop-up is pushed over the loading view; each answer logs "Demo pop-up answered: yes" (or no, or exit)
+/// and closes it.
+/// </summary>
+public static class UIDemo
+{
+    public const string PopUp = "popup";
+    public const string AnsweredPrefix = "Demo pop-up answered: ";
+
+    private static string? _requested;
+
+    static UIDemo()
+    {
+        GameRuntime.RegisterReset(() => _requested = null);
+    }
+
+    public static string? Requested => _requested;
+
+    /// <summary>Asks for a demo in this run; an unknown name is refused.</summary>
+    public static void Request(string? name)
+    {
+        if (name != null && name != PopUp)
+            throw new ArgumentException($"Unknown demo '{name}' (known: {PopUp}).", nameof(name));
+        _requested = name;
+    }
+
+    /// <summary>Shows the requested demo when its scene's UI is up; whether it did.</summary>
+    internal static bool OnSceneUI(string sceneName)
+    {
+        if (_requested != PopUp || sceneName != SceneManager.MENU_SCENE)
+            return false;
+        var popUp = new PopUpYesNoViewController("Start a new puzzle?", "Your current progress on this picture will be lost.");
+        popUp.onYesClick = () => Answer("yes");
+        popUp.onNoClick = () => Answer("no");
+        popUp.onExitClick = () => Answer("exit");
+        NavigationController.PushViewControllerPopUp(popUp);
+        return true;
+    }
+
+    private static void Answer(string answer)
+    {
+        GameRuntime.Log.Info(AnsweredPrefix + answer);
+        NavigationController.PopViewController();
+    }
+}

@@ -1,0 +1,33 @@
+using Jigsaw.Engine.Scenes;
+using Jigsaw.Engine.Services;
+using Jigsaw.Game.UI;
+
+namespace Jigsaw.Game.Templates;
+
+/// <summary>
+/// The templates the game builds in code, each registered in the resource store under its declared path the
+/// first time any template is asked for. An identifier whose screen is not built yet has a path but nothing
+/// registered there, so loading it yields none, as a missing resource would.
+/// </summary>
+public static class ScreenTemplates
+{
+    private static readonly (PREFABS_FEATURES Id, Func<Transform, GameObject> Build)[] Built =
+    {
+        (PREFABS_FEATURES.LOADING_VIEW, LoadingViewTemplate.Build),
+        (PREFABS_FEATURES.POP_UP_OK_VIEW, PopUpOkViewTemplate.Build),
+        (PREFABS_FEATURES.POP_UP_YES_NO_VIEW, PopUpYesNoViewTemplate.Build),
+    };
+
+    /// <summary>The identifiers that have a template.</summary>
+    public static IEnumerable<PREFABS_FEATURES> Identifiers => Built.Select(b => b.Id);
+
+    public static void EnsureRegistered(ResourceStore resources)
+    {
+        foreach (var (id, build) in Built)
+        {
+            string path = PrefabsManager.DeclaredPaths[id].Path;
+            if (!resources.HasBuilt(path))
+                resources.RegisterBuilt(path, new ScreenTemplate(path, build));
+        }
+    }
+}
