@@ -61,7 +61,6 @@ public sealed partial class ContentLoader
         storeEventHandler = new StoreEventHandler();
         CatalogueServices.LoadCatalogue = Load;
         CatalogueServices.CurrentLanguage = () => LanguageFilesManager.CurrentLanguage;
-        CatalogueServices.Translate = key => LanguageFilesManager.Store is { } store && store.TryGet(key, out string text) ? text : "";
         Load();
         StoreUpdateService.UpdateStore();
         storeEventHandler.onContentLoaded();

@@ -19,6 +19,10 @@ public sealed class GameDownloadTests : IClassFixture<StandInFixture>
     public void The_game_fetches_the_catalogue_and_downloads_a_set_from_the_content_server()
     {
         var server = _fixture.Fresh();
+        server.SetRule("releases/2.4.0/Localization/Language.en.xml", new Jigsaw.StandIn.ResponseRule
+        {
+            Body = "<Language name=\"English\" code=\"en\"><Text key=\"stand_in_set_lakes\">Lakes</Text></Language>",
+        });
         using var game = new HeadlessGame();
         GameStartup.Start(game.Host.Context, contentServer: $"http://127.0.0.1:{server.Port}/");
         game.StepUntilScene("menu");
@@ -35,6 +39,8 @@ public sealed class GameDownloadTests : IClassFixture<StandInFixture>
         Assert.True(CatalogueRoot.GetPictureSet("Blossoms")!.isAvailable);
         Assert.True(CatalogueRoot.GetPictureSet("Lakes")!.isAvailable);
         Assert.True(File.Exists(ContentCache.GetStoragePath()));
+        // The run's own localisation store took the downloaded texts of the language in use.
+        Assert.Equal("Lakes", game.Host.Context.Localization.Get("stand_in_set_lakes"));
     }
 
     private static void RunUntil(HeadlessGame game, Func<bool> condition)
