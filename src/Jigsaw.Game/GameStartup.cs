@@ -1,5 +1,6 @@
 using Jigsaw.Engine;
 using Jigsaw.Game.Content;
+using Jigsaw.Game.Events;
 using Jigsaw.Game.Foundation;
 using Jigsaw.Game.Puzzle.Saves;
 using Jigsaw.Game.Scenes;
@@ -19,6 +20,8 @@ public static class GameStartup
         GameRuntime.Start(context);
         InternetStatus.Client = context.Web;
         CatalogueServices.DeleteSaveFile = SavedGamesLoader.DeleteSaveFile;
+        ContentLoader.InitSpecialEvents = () => ManagerSpecialEvents.Instance.Init();
+        LanguageFilesManager.Store = context.Localization;
         var texts = context.Localization;
         LoadShippedLanguages(context);
         Constants.TextLookup = key => texts.TryGet(key, out string text) ? text : null;

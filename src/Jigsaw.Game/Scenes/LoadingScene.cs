@@ -1,26 +1,25 @@
-using System.Numerics;
-using Jigsaw.Engine.Graphics;
 using Jigsaw.Engine.Scenes;
+using Jigsaw.Game.Content;
 using Jigsaw.Game.Foundation;
+using Jigsaw.Game.UI;
 
 namespace Jigsaw.Game.Scenes;
 
-/// <summary>The first scene: the frame-rate limiter, the loading picture, and the start-up step that leads on to
-/// the menu.</summary>
+/// <summary>The first scene: the frame-rate limiter, the loading view under the scene's UI root, and the
+/// start-up bootstrap that copies the shipped content and leads on to the menu.</summary>
 public static class LoadingScene
 {
+    /// <summary>The version of the shipped content this build carries.</summary>
+    public const int PackagesVersion = 1;
+
     public static void Build(Scene scene)
     {
         if (GameRuntime.Context.Scenes.FindObjectOfType<FpsLimiter>() == null)
             scene.CreateObject("FpsLimiter").AddComponent<FpsLimiter>();
-        SceneBasics.AddCameraAndServices(scene);
-
-        var picture = scene.CreateObject("Loading Picture");
-        picture.Transform.LocalPosition = new Vector3(0f, 0.15f, 0f);
-        var renderer = picture.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Sprite.Create(LoadingPicture.Create(), pixelsPerUnit: 256f / 0.9f, name: "loading");
-        SceneBasics.AddLabel(scene, "Loading Label", "Loading…", new Vector2(0f, -0.6f), 0.09f, new Color(0.93f, 0.95f, 0.97f));
-
-        scene.CreateObject("Start-up").AddComponent<StartupStep>();
+        var locator = SceneBasics.AddCameraAndServices(scene);
+        var uiRoot = SceneUI.AddRoot(scene, locator);
+        // The bootstrap finds the view when it wakes, so the view comes first.
+        PrefabsManager.LoadPrefab(PREFABS_FEATURES.LOADING_VIEW)?.Instantiate(uiRoot.Transform);
+        scene.CreateObject("ImagesSaver").AddComponent<ImagesSaver>().packagesVersion = PackagesVersion;
     }
 }

@@ -14,6 +14,14 @@ internal static class SceneUI
 
     public static SceneUIOwner Add(Scene scene, ServiceLocator locator)
     {
+        AddRoot(scene, locator);
+        return scene.CreateObject("UI Manager").AddComponent<SceneUIOwner>();
+    }
+
+    /// <summary>The root, its event system and scale factor alone, for a scene without screens to navigate (the
+    /// loading scene, whose one view is placed by the scene itself).</summary>
+    public static UIRoot AddRoot(Scene scene, ServiceLocator locator)
+    {
         var rootObject = scene.CreateObject("UI Root");
         var root = rootObject.AddComponent<UIRoot>();
         root.Camera = locator.MainCamera;
@@ -21,6 +29,6 @@ internal static class SceneUI
         rootObject.AddComponent<UIEventSystem>();
         rootObject.AddComponent<UI.ScaleFactorBehaviour>();
         locator.root = rootObject;
-        return scene.CreateObject("UI Manager").AddComponent<SceneUIOwner>();
+        return root;
     }
 }

@@ -35,8 +35,8 @@ public sealed class GameStartWindowTests : IDisposable
         // The picture's four quarters sit around the centre, a little above it.
         int offset = first.Height / 8;
         first.AssertColor(new Color32(232, 98, 82, 255), cx - offset, cy - offset * 2, "top-left quarter", tolerance: 6);
-        first.AssertColor(new Color32(74, 134, 214, 255), cx + offset, cy + offset / 2, "bottom-right quarter", tolerance: 6);
-        var labelBox = new PixelRect(cx - 120, cy + first.Height * 3 / 10 - 30, 240, 60);
+        first.AssertColor(new Color32(74, 134, 214, 255), cx + offset, cy, "bottom-right quarter", tolerance: 6);
+        var labelBox = new PixelRect(cx - 120, cy + 60, 240, 60);
         Assert.True(first.Count(labelBox, IsLight) > 100, "The 'Loading…' label should be drawn below the picture.");
 
         var second = ScreenImage.Load(menu);
