@@ -5,7 +5,7 @@ using CatalogueRoot = Jigsaw.Game.Content.Content;
 namespace Jigsaw.Game.Tests.Content.Downloads;
 
 /// <summary>The whole game pointed at the stand-in: a first start fetches the catalogue and the automatic
-/// set, and a set asked for afterwards downloads and becomes available.</summary>
+/// set while the start-up goes on to the menu, and a set asked for afterwards downloads and becomes available.</summary>
 public sealed class GameDownloadTests : IClassFixture<StandInFixture>
 {
     private readonly StandInFixture _fixture;
@@ -25,17 +25,18 @@ public sealed class GameDownloadTests : IClassFixture<StandInFixture>
         });
         using var game = new HeadlessGame();
         GameStartup.Start(game.Host.Context, contentServer: $"http://127.0.0.1:{server.Port}/");
-        game.StepUntilScene("menu");
         var fetches = new List<bool>();
         ContentLoader.OnFetchCompleted += fetches.Add;
 
-        ContentLoader.Init();
+        // No catalogue cache yet: the start-up's loader initialisation starts a full fetch.
         RunUntil(game, () => fetches.Count > 0 && MonoDownloader.Instance!.TotalTasks == 0);
+        game.StepUntilScene("menu");
         bool ready = false;
         ContentLoader.RequestPictureSet("Lakes", null, () => ready = true);
         RunUntil(game, () => ready);
 
         Assert.Equal(new[] { true }, fetches);
+        Assert.Equal("menu", game.Host.Context.Scenes.ActiveSceneName);
         Assert.True(CatalogueRoot.GetPictureSet("Blossoms")!.isAvailable);
         Assert.True(CatalogueRoot.GetPictureSet("Lakes")!.isAvailable);
         Assert.True(File.Exists(ContentCache.GetStoragePath()));
