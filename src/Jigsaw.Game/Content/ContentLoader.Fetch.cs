@@ -24,28 +24,19 @@ public sealed partial class ContentLoader
         FetchJson(URLManager.ExternalContentListURL, URLManager.LocalContentListURL, onlyCatalogue, OnCatalogueDownloaded);
 
     /// <summary>A one-shot download of one stage's file; its local copy goes first, so a failed stage leaves
-    /// none behind.</summary>
-    private static void FetchJson(string from, string to, bool onlyCatalogue, Action<DownloaderTask> handler)
+    /// none behind. The stage's handler runs once, when the download has ended, also when the queue already
+    /// had the address and its own task does the download.</summary>
+    private static void FetchJson(string from, string to, bool onlyCatalogue, Action<DownloaderTask, bool> handler)
     {
         DeleteCopy(to);
         var task = new DownloaderTask(from, to) { DownloadBeforeSuccess = false };
         task.SetParameter(onlyCatalogue ? DOWNLOAD_ONLY_JSON : "", onlyCatalogue ? true : "");
-        task.taskFinished += handler;
-        if (MonoDownloader.Instance?.StartDownload(task, null) is not { } queued)
-        {
+        if (MonoDownloader.Instance?.StartDownload(task, t => handler(t, onlyCatalogue)) == null)
             EndFetch(false);
-            return;
-        }
-        if (!ReferenceEquals(queued, task))
-        {
-            // The queue already had this address: follow its task rather than the one that will never run.
-            queued.taskFinished += handler;
-        }
     }
 
-    private void OnPackagesListDownloaded(DownloaderTask task)
+    private void OnPackagesListDownloaded(DownloaderTask task, bool onlyCatalogue)
     {
-        bool onlyCatalogue = task.Parameters.ContainsKey(DOWNLOAD_ONLY_JSON);
         string text = task.IsSuccesfull ? task.Thread?.Text ?? "" : "";
         packagesListJsonDownloaded = task.IsSuccesfull && IsJsonOf(text, JsonValueKind.Array, out _);
         if (!packagesListJsonDownloaded)
@@ -64,10 +55,9 @@ public sealed partial class ContentLoader
     /// "success" is true, is a failed fetch: the catalogue in memory and on disk stays as it was and the stored
     /// date and the time of the last fetch are kept, so the next test fetches again.
     /// </summary>
-    private void OnCatalogueDownloaded(DownloaderTask task)
+    private void OnCatalogueDownloaded(DownloaderTask task, bool onlyCatalogue)
     {
         _fetchRequested = false;
-        bool onlyCatalogue = task.Parameters.ContainsKey(DOWNLOAD_ONLY_JSON);
         string text = task.IsSuccesfull ? task.Thread?.Text ?? "" : "";
         string? problem = !task.IsSuccesfull ? task.Error ?? "download failed" : MergeProblem(text);
         if (problem != null)

@@ -60,6 +60,7 @@ public sealed partial class ContentLoader
         _initialized = true;
         storeEventHandler = new StoreEventHandler();
         CatalogueServices.LoadCatalogue = Load;
+        CatalogueServices.CurrentLanguage = () => LanguageFilesManager.CurrentLanguage;
         Load();
         StoreUpdateService.UpdateStore();
         storeEventHandler.onContentLoaded();

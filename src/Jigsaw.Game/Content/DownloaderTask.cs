@@ -1,3 +1,4 @@
+using Jigsaw.Engine.Services;
 using Jigsaw.Engine.Services.Web;
 
 namespace Jigsaw.Game.Content;
@@ -130,7 +131,7 @@ public class DownloaderTask : IDisposable
             return;
         try
         {
-            Jigsaw.Engine.Services.AtomicFile.WriteAllBytes(_to, bytes);
+            AtomicFile.WriteAllBytes(_to, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -138,9 +139,9 @@ public class DownloaderTask : IDisposable
         }
     }
 
-    internal void RaiseFinished(Jigsaw.Engine.Services.Log log) => Raise(taskFinished, log);
+    internal void RaiseFinished(Log log) => Raise(taskFinished, log);
 
-    internal void RaiseEnded(Jigsaw.Engine.Services.Log log)
+    internal void RaiseEnded(Log log)
     {
         HasEnded = true;
         Raise(taskFinishedSucsess, log);
@@ -148,7 +149,7 @@ public class DownloaderTask : IDisposable
 
     /// <summary>Runs the handlers one by one: one that throws is logged and the others, the queue's own among
     /// them, still run, so a failing caller never leaves a task stuck in a transfer slot.</summary>
-    private void Raise(Action<DownloaderTask>? handlers, Jigsaw.Engine.Services.Log log)
+    private void Raise(Action<DownloaderTask>? handlers, Log log)
     {
         if (handlers == null)
             return;

@@ -31,10 +31,11 @@ public static class LanguageFilesManager
     /// <summary>Raised after a language file has been appended (with no store, as the screens expect).</summary>
     public static event Action<LocalizationStore?>? OnLanguageUpdated;
 
-    /// <summary>The run's localisation store; without one the files are still downloaded but nothing is appended.</summary>
+    /// <summary>The localisation store the files go to: the run's (the host's) unless another is set; without
+    /// one the files are still downloaded but nothing is appended.</summary>
     public static LocalizationStore? Store
     {
-        get => _store;
+        get => _store ??= GameRuntime.IsStarted ? GameRuntime.Context.Localization : null;
         set
         {
             if (ReferenceEquals(_store, value))
@@ -53,23 +54,23 @@ public static class LanguageFilesManager
         get
         {
             if (!SettingsManager.HasKey(SettingsManager.CurrentLanguage))
-                SettingsManager.SetString(SettingsManager.CurrentLanguage, _store?.SupportedDeviceLanguage?.Code ?? "en");
+                SettingsManager.SetString(SettingsManager.CurrentLanguage, Store?.SupportedDeviceLanguage?.Code ?? "en");
             return SettingsManager.GetString(SettingsManager.CurrentLanguage, "en");
         }
         set => SettingsManager.SetString(SettingsManager.CurrentLanguage, value);
     }
 
     /// <summary>Switches the store to the chosen language (the store outlives scenes: it is the run's).</summary>
-    public static void ChangeSystemLanguage() => _store?.SetLanguage(CurrentLanguage);
+    public static void ChangeSystemLanguage() => Store?.SetLanguage(CurrentLanguage);
 
     /// <summary>Makes every later language change run a pass (registered once however often this is called),
     /// and runs one now.</summary>
     public static void UpdateLocalization()
     {
-        if (_store != null)
+        if (Store is { } store)
         {
             Unregister();
-            Register(_store);
+            Register(store);
         }
         Pass();
     }
@@ -103,7 +104,7 @@ public static class LanguageFilesManager
     /// <summary>Appends the entry's file when it is the language in use and nothing was appended in this pass.</summary>
     public static void LoadLanguageToGame(LocalizationLanguage? entry)
     {
-        var store = _store;
+        var store = Store;
         if (entry == null || store == null || isTranslated)
             return;
         string code = store.CurrentLanguageCode;

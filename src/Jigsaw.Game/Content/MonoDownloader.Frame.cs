@@ -1,3 +1,5 @@
+using Jigsaw.Engine.Services;
+
 namespace Jigsaw.Game.Content;
 
 /// <summary>The queue's per-frame step and the end of an attempt.</summary>
@@ -36,7 +38,7 @@ public sealed partial class MonoDownloader
         _completed.Clear();
     }
 
-    private static void Poll(DownloaderTask task, Jigsaw.Engine.Services.Log log)
+    private static void Poll(DownloaderTask task, Log log)
     {
         if (!task.Started)
             return;
@@ -48,7 +50,7 @@ public sealed partial class MonoDownloader
 
     /// <summary>Writes the answer, tells every attempt's handlers, then the handlers of the task's end when this
     /// attempt was its last.</summary>
-    private static void EndAttempt(DownloaderTask task, Jigsaw.Engine.Services.Log log)
+    private static void EndAttempt(DownloaderTask task, Log log)
     {
         if (task.HasFinishedHandlers)
             task.WriteTarget();

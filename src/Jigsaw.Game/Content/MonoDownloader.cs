@@ -45,13 +45,13 @@ public sealed partial class MonoDownloader : MonoSingleton<MonoDownloader>
     {
         if (task == null || string.IsNullOrEmpty(task.From) || string.IsNullOrEmpty(task.To))
             return null;
-        var known = GetTask(task.From);
-        if (known == null && EndedThisFrame(task.From) is { IsSuccesfull: true } ended)
+        if (EndedThisFrame(task.From) is { IsSuccesfull: true } ended)
         {
             onEnded?.Invoke(ended);
             return ended;
         }
-        if (known != null)
+        // A task that ended this frame has raised its events already: it is no task to attach to.
+        if (GetTask(task.From) is { HasEnded: false } known)
         {
             if (onEnded != null)
                 known.taskFinishedSucsess += onEnded;

@@ -163,4 +163,38 @@ public sealed class ContentLoaderTests : IClassFixture<StandInFixture>, IDisposa
         Assert.Single(_fetches);
         Assert.Equal(1, _server.Requests.Count(Catalogue, "GET"));
     }
+
+    [Fact]
+    public void Init_reads_the_cache_and_fetches_nothing_by_itself()
+    {
+        _run.LoadSampleCatalogue();
+        ContentLoader.Save();
+        CatalogueRoot.Instance = null!;
+
+        ContentLoader.Init();
+        ContentLoader.Init();
+        _run.Host.Step(3);
+
+        Assert.Equal(5, CatalogueRoot.Instance.PictureSets.Count);
+        Assert.Empty(_fetches);
+        Assert.False(ContentLoader.IsFetching);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_readable_cache_the_catalogue_starts_empty_and_a_full_fetch_brings_it(bool corrupt)
+    {
+        if (corrupt)
+            File.WriteAllText(ContentCache.GetStoragePath(), "<Content><PictureSets>");
+
+        ContentLoader.Init();
+        Assert.True(CatalogueRoot.IsEmpty);
+        Assert.Equal(DateTime.MinValue, StoredDate);
+        _run.RunUntil(() => _fetches.Count > 0, "The full fetch");
+
+        Assert.Equal(new[] { true }, _fetches);
+        Assert.Equal(5, CatalogueRoot.Instance.PictureSets.Count);
+        Assert.Equal(corrupt, File.Exists(ContentCache.CorruptCopyPath));
+    }
 }

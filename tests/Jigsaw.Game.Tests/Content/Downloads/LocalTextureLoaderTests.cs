@@ -99,6 +99,20 @@ public sealed class LocalTextureLoaderTests : IClassFixture<StandInFixture>, IDi
     }
 
     [Fact]
+    public void A_missing_file_of_the_data_folder_is_tried_fifty_one_times_then_dropped()
+    {
+        var owner = new Owner();
+        var loader = LocalTextureLoader.Instance;
+
+        loader.RequestTexture(owner, LocalFile("nowhere.jpg"), Widget());
+        _run.RunUntil(() => loader.ActiveCount == 0 && loader.ScheduledCount == 0, "The request being dropped");
+
+        Assert.Equal(0, owner.Told);
+        _run.Host.Step(3);
+        Assert.Equal((0, 0), (loader.ActiveCount, loader.ScheduledCount));
+    }
+
+    [Fact]
     public void Loads_start_one_a_frame_and_at_most_thirty_run_at_once()
     {
         _server.SetRule("content/pictures/*", new ResponseRule { Delay = TimeSpan.FromSeconds(1) });

@@ -192,4 +192,17 @@ public sealed class MonoDownloaderTests : IClassFixture<StandInFixture>, IDispos
         Assert.Contains(_run.Log.Entries, e => e.Message.Contains("caller broke", StringComparison.Ordinal));
         Assert.False(_run.Queue.HasTask(task.From));
     }
+
+    [Fact]
+    public void A_request_for_a_download_that_just_succeeded_gets_its_callback_at_once()
+    {
+        string url = _run.ServerPath(Picture);
+        bool? late = null;
+        _run.Queue.StartDownload(url, Target("j.jpg"), _ => _run.Queue.StartDownload(url, Target("j.jpg"), t => late = t.IsSuccesfull));
+
+        _run.RunUntilIdle();
+
+        Assert.True(late);
+        Assert.Equal(1, _server.Requests.Count(Picture, "GET"));
+    }
 }
