@@ -4,6 +4,7 @@ using Jigsaw.Game.Events;
 using Jigsaw.Game.Foundation;
 using Jigsaw.Game.Puzzle.Saves;
 using Jigsaw.Game.Scenes;
+using Jigsaw.Game.Screens;
 
 namespace Jigsaw.Game;
 
@@ -27,6 +28,12 @@ public static class GameStartup
         Constants.TextLookup = key => texts.TryGet(key, out string text) ? text : null;
         CatalogueServices.Translate = key => texts.TryGet(key, out string text) ? text : string.Empty;
         Location.Configure(contentServer, gameServer);
+        // The loading view waits until the download queue holds nothing more.
+        LoadingViewController.DownloadQueue = () =>
+        {
+            int held = MonoDownloader.Instance?.TotalTasks ?? 0;
+            return (held, held);
+        };
         GameScenes.Register(context.Scenes);
         context.Scenes.LoadScene(SceneManager.LOADING_SCENE);
     }
