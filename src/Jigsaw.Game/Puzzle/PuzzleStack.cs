@@ -14,6 +14,8 @@ public sealed class PuzzleStack
     // Reused by every refresh (each pick-up, drop and settled snap); the live groups never outnumber the pieces.
     private readonly long[] sortKeys;
     private readonly int[] sortIds;
+    private readonly bool[] isLive;
+    private readonly Predicate<int> isDeadGroup;
     private Puzzle? puzzle;
     private readonly int size;
     private const float minValue = 1f;
@@ -28,6 +30,8 @@ public sealed class PuzzleStack
         activeGroupList = new List<int>(count);
         sortKeys = new long[count];
         sortIds = new int[count];
+        isLive = new bool[count];
+        isDeadGroup = id => !isLive[id];
         for (int i = 0; i < count; i++)
         {
             indexStack[i] = i + 1;
@@ -67,13 +71,13 @@ public sealed class PuzzleStack
         var pieces = puzzle?.Pieces;
         if (pieces == null)
             return;
-        var live = new HashSet<int>();
+        Array.Clear(isLive);
         foreach (var piece in pieces)
         {
             if (piece != null)
-                live.Add(piece.getGroupID());
+                isLive[piece.getGroupID()] = true;
         }
-        activeGroupList.RemoveAll(id => !live.Contains(id));
+        activeGroupList.RemoveAll(isDeadGroup);
     }
 
     /// <summary>Biggest first, locked before unlocked at equal size, otherwise in the order the groups had: a
