@@ -16,12 +16,7 @@ public abstract class AbstractCameraControlTouch : AbstractCameraControl
     /// <summary>The touches that are down this frame.</summary>
     protected List<PointerState> Touches(InputState input)
     {
-        _touches.Clear();
-        foreach (var pointer in input.Pointers)
-        {
-            if (pointer.Id != FrameInput.MouseId && pointer.Down)
-                _touches.Add(pointer);
-        }
+        TouchInput.Collect(input, _touches);
         return _touches;
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Jigsaw.Engine;
 using Jigsaw.Engine.Graphics;
-using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.Scenes;
 using Jigsaw.Engine.UI;
 using Jigsaw.Engine.UI.DragDrop;
@@ -129,7 +128,7 @@ public sealed partial class Draggable : UIDragDropItem
     {
         foreach (var pointer in context.Input.Pointers)
         {
-            if (pointer.Id != FrameInput.MouseId && pointer.Down)
+            if (TouchInput.IsTouch(pointer))
                 return pointer.Position;
         }
         return context.Input.PointerPosition;
@@ -140,7 +139,7 @@ public sealed partial class Draggable : UIDragDropItem
         int count = 0;
         foreach (var pointer in context.Input.Pointers)
         {
-            if (pointer.Id != FrameInput.MouseId && pointer.Down)
+            if (TouchInput.IsTouch(pointer))
                 count++;
         }
         return count;
