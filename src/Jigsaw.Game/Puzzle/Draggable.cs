@@ -53,11 +53,6 @@ public sealed partial class Draggable : UIDragDropItem
 
     public void enableDrag() => _disabled = false;
 
-    /// <summary>Records the object's parent at the start of play; nothing reads it.</summary>
-    public void SetParent()
-    {
-    }
-
     protected override void Awake()
     {
         _widjet = GetComponent<UIWidget>();

@@ -126,7 +126,6 @@ public sealed class PuzzleStack
             if (piece is not { onField: true })
                 continue;
             piece.Depth = indexStack[piece.id];
-            piece.MarkParentAsChanged();
         }
     }
 
