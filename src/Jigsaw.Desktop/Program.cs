@@ -48,14 +48,14 @@ public static class Program
             return new BackendCheckLoop(graphics, audio);
         var clock = new SystemClock();
         if (options.ScrollCheck)
-            return ScrollCheckScene.Start(EngineContext.Create(paths, clock, log, graphics, audio));
+            return ScrollCheckScene.Start(EngineContext.Create(paths, clock, log, graphics, audio, deviceLanguage: DeviceLanguage.FromEnvironment()));
         var web = new WebClient(log, new WebClientOptions
         {
             PlainHttpOnlyToLoopback = true,
             // Against a stand-in on this machine the game counts as online even with no network.
             Reachability = IsLoopback(options.ContentServer) ? new FixedReachability(NetworkReachability.LocalNetwork) : null,
         });
-        var context = EngineContext.Create(paths, clock, log, graphics, audio, web);
+        var context = EngineContext.Create(paths, clock, log, graphics, audio, web, DeviceLanguage.FromEnvironment());
         GameStartup.Start(context, options.ContentServer, options.GameServer);
         options.Play?.Open();
         Jigsaw.Game.Scenes.UIDemo.Request(options.Demo);
