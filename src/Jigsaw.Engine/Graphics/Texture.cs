@@ -1,11 +1,5 @@
 namespace Jigsaw.Engine.Graphics;
 
-public enum TextureFilter
-{
-    Bilinear,
-    Point,
-}
-
 /// <summary>
 /// An RGBA32 texture. The CPU copy holds row 0 at the bottom (pixel (x, y) at index x + y * Width), the order
 /// the cutter works in. <see cref="Apply"/> marks the pixels for upload; the window back end uploads them before

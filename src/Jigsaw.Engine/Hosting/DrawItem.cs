@@ -3,23 +3,6 @@ using Jigsaw.Engine.Graphics;
 
 namespace Jigsaw.Engine.Hosting;
 
-public enum BlendMode : byte
-{
-    /// <summary>Straight (non-premultiplied) alpha blending.</summary>
-    Alpha,
-
-    /// <summary>Source colour times alpha added to the target (the brightness flash pass).</summary>
-    Additive,
-}
-
-/// <summary>A rectangle in pixels; for screen rectangles the origin is the top-left corner, y down.</summary>
-public readonly record struct PixelRect(int X, int Y, int Width, int Height)
-{
-    public static readonly PixelRect Empty = new(0, 0, 0, 0);
-
-    public bool IsEmpty => Width <= 0 || Height <= 0;
-}
-
 /// <summary>
 /// One textured quad or one line of text, in screen pixels (top-left origin, y down), as the engine hands it to
 /// a back end. Items arrive already sorted (camera depth, then layer, depth and texture); a back end draws them

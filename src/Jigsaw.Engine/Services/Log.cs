@@ -1,15 +1,5 @@
 namespace Jigsaw.Engine.Services;
 
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
-/// <summary>One line written to the engine log.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message, DateTime Time);
-
 /// <summary>
 /// The engine log. Lines go to every attached sink; tests attach a <see cref="LogCapture"/> to read them back.
 /// One instance per host: nothing here is static.
