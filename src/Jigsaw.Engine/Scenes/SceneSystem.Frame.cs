@@ -24,7 +24,7 @@ public sealed partial class SceneSystem
     internal void RunUpdate()
     {
         Phase = FramePhase.Update;
-        ForEachUpdating(ComponentCallback.Update);
+        ForEachRunning(_updating, ComponentCallback.Update);
     }
 
     internal void RunRoutines()
@@ -36,7 +36,7 @@ public sealed partial class SceneSystem
     internal void RunLateUpdate()
     {
         Phase = FramePhase.LateUpdate;
-        ForEachUpdating(ComponentCallback.LateUpdate);
+        ForEachRunning(_updating, ComponentCallback.LateUpdate);
     }
 
     /// <summary>End-of-frame routines, then the fixed point where the frame's destructions take effect.</summary>
@@ -50,9 +50,9 @@ public sealed partial class SceneSystem
 
     internal void EndFrame() => Phase = FramePhase.BetweenFrames;
 
-    internal void BroadcastFocus(bool hasFocus) => ForEachRunning(ComponentCallback.Focus, hasFocus);
+    internal void BroadcastFocus(bool hasFocus) => ForEachRunning(_components, ComponentCallback.Focus, hasFocus);
 
-    internal void BroadcastPause(bool paused) => ForEachRunning(ComponentCallback.Pause, paused);
+    internal void BroadcastPause(bool paused) => ForEachRunning(_components, ComponentCallback.Pause, paused);
 
     private void RunStarts()
     {
@@ -71,21 +71,10 @@ public sealed partial class SceneSystem
         Array.Clear(_buffer, 0, count);
     }
 
-    private void ForEachUpdating(ComponentCallback callback)
+    /// <summary>Calls back every component of the list as it stands now that is running and not on its way out.</summary>
+    private void ForEachRunning(List<Component> list, ComponentCallback callback, bool flag = false)
     {
-        int count = Snapshot(_updating);
-        for (int i = 0; i < count; i++)
-        {
-            var c = _buffer[i];
-            if (c.IsRunning && !c.DestroyPending)
-                Call(c, callback);
-        }
-        Array.Clear(_buffer, 0, count);
-    }
-
-    private void ForEachRunning(ComponentCallback callback, bool flag)
-    {
-        int count = Snapshot(_components);
+        int count = Snapshot(list);
         for (int i = 0; i < count; i++)
         {
             var c = _buffer[i];
