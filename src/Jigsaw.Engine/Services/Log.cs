@@ -34,9 +34,6 @@ public sealed class Log
 
     public void Error(string message, Exception exception) => Write(LogLevel.Error, $"{message}: {exception.GetType().Name}: {exception.Message}");
 
-    /// <summary>A line that carries its own time stamp in the "HH:mm:ss.fff" form some callers want in the text.</summary>
-    public void Stamped(string message) => Write(LogLevel.Info, $"{_now():HH:mm:ss.fff} {message}");
-
     public void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(level, message, _now());
