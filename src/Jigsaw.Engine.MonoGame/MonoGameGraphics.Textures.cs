@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Jigsaw.Engine.Graphics;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = Jigsaw.Engine.Graphics.Texture;
@@ -72,6 +71,4 @@ public sealed partial class MonoGameGraphics
         foreach (var texture in _uploaded.ToArray())
             Release(texture);
     }
-
-    private static byte[] ToBytes(Microsoft.Xna.Framework.Color[] pixels) => MemoryMarshal.AsBytes(pixels.AsSpan()).ToArray();
 }
