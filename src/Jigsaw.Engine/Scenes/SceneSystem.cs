@@ -118,7 +118,8 @@ public sealed partial class SceneSystem
 
     internal void Register(Component component)
     {
-        // A component added to an object on its way out goes with it and never runs.
+        // A component added to an object on its way out goes with it: it wakes (and is destroyed), but is never
+        // enabled, started or updated.
         if (component.GameObject.DestroyPending)
             component.DestroyPending = true;
         _components.Add(component);
