@@ -16,12 +16,6 @@ namespace Jigsaw.Engine;
 /// </summary>
 public sealed class EngineContext
 {
-    /// <summary>A context with the recording graphics back end and the silent audio back end.</summary>
-    public EngineContext(StoragePaths paths, Log log, IClock clock, PreferenceStore preferences, ResourceStore resources, SharedRandom random)
-        : this(paths, log, clock, preferences, resources, random, new RecordingGraphicsBackend(), new SilentAudioBackend())
-    {
-    }
-
     public EngineContext(StoragePaths paths, Log log, IClock clock, PreferenceStore preferences, ResourceStore resources, SharedRandom random, IGraphicsBackend graphics, IAudioBackend audio, WebClient? web = null,
         LanguageInfo? deviceLanguage = null)
     {
