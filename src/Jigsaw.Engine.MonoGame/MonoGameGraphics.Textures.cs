@@ -56,7 +56,8 @@ public sealed partial class MonoGameGraphics
         return _flipBuffer;
     }
 
-    public void Release(Texture texture)
+    /// <summary>Frees the device copy; called when the texture is destroyed, and for every texture at disposal.</summary>
+    private void Release(Texture texture)
     {
         texture.Destroyed -= Release;
         _uploaded.Remove(texture);
