@@ -36,7 +36,7 @@ public static class Program
 
         var log = Log.ToConsole();
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        var paths = StoragePaths.ForDesktop(assets, options.DataDir);
+        var paths = DesktopPaths.Resolve(assets, options.DataDir);
         var window = new WindowOptions(Path.Combine(paths.ResourcesPath, "Fonts", "DejaVuSans.ttf"));
         return WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log));
     }
