@@ -13,6 +13,8 @@ namespace Jigsaw.Desktop;
 /// <summary>The executable: reads the command line, then opens the window on the engine loop.</summary>
 public static class Program
 {
+    public const string WindowTitle = "Vorrel Jigsaw Puzzles";
+
     public static int Main(string[] args)
     {
         CommandLineOptions options;
@@ -37,7 +39,7 @@ public static class Program
         var log = Log.ToConsole();
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var paths = DesktopPaths.Resolve(assets, options.DataDir);
-        var window = new WindowOptions(Path.Combine(paths.ResourcesPath, "Fonts", "DejaVuSans.ttf"));
+        var window = new WindowOptions(Path.Combine(paths.ResourcesPath, "Fonts", "DejaVuSans.ttf"), WindowTitle);
         return WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log));
     }
 
