@@ -56,11 +56,11 @@ public sealed partial class SceneSystem
 
     private void RunStarts()
     {
-        int count = Snapshot(_pendingStart);
+        int count = _snapshot.Take(_pendingStart);
         _pendingStart.Clear();
         for (int i = 0; i < count; i++)
         {
-            var c = _buffer[i];
+            var c = _snapshot[i];
             c.InStartQueue = false;
             if (c.IsDestroyed || c.Started || !c.IsRunning || c.DestroyPending)
                 continue; // one disabled before its start is queued again when enabled
@@ -68,27 +68,19 @@ public sealed partial class SceneSystem
             _updating.Add(c);
             Call(c, ComponentCallback.Start);
         }
-        Array.Clear(_buffer, 0, count);
+        _snapshot.Release(count);
     }
 
     /// <summary>Calls back every component of the list as it stands now that is running and not on its way out.</summary>
     private void ForEachRunning(List<Component> list, ComponentCallback callback, bool flag = false)
     {
-        int count = Snapshot(list);
+        int count = _snapshot.Take(list);
         for (int i = 0; i < count; i++)
         {
-            var c = _buffer[i];
+            var c = _snapshot[i];
             if (c.IsRunning && !c.DestroyPending)
                 Call(c, callback, flag);
         }
-        Array.Clear(_buffer, 0, count);
-    }
-
-    private int Snapshot(List<Component> list)
-    {
-        if (_buffer.Length < list.Count)
-            _buffer = new Component[Math.Max(list.Count, _buffer.Length * 2)];
-        list.CopyTo(_buffer);
-        return list.Count;
+        _snapshot.Release(count);
     }
 }

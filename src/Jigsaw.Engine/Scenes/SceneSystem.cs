@@ -20,7 +20,7 @@ public sealed partial class SceneSystem
     private readonly List<Camera> _cameras = new();
     private List<SceneObject> _destroyQueue = new();
     private List<SceneObject> _destroying = new();
-    private Component[] _buffer = new Component[64];
+    private readonly ListSnapshot<Component> _snapshot = new(64);
     private bool _needsCompaction;
 
     public SceneSystem(EngineContext context)
