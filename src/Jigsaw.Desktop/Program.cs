@@ -13,6 +13,8 @@ namespace Jigsaw.Desktop;
 /// <summary>The executable: reads the command line, then opens the window on the engine loop.</summary>
 public static class Program
 {
+    public const string WindowTitle = "Vorrel Jigsaw Puzzles";
+
     public static int Main(string[] args)
     {
         CommandLineOptions options;
@@ -36,8 +38,8 @@ public static class Program
 
         var log = Log.ToConsole();
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        var paths = StoragePaths.ForDesktop(assets, options.DataDir);
-        var window = new WindowOptions(Path.Combine(paths.ResourcesPath, "Fonts", "DejaVuSans.ttf"));
+        var paths = DesktopPaths.Resolve(assets, options.DataDir);
+        var window = new WindowOptions(Path.Combine(paths.ResourcesPath, "Fonts", "DejaVuSans.ttf"), WindowTitle);
         return WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log));
     }
 
@@ -48,14 +50,14 @@ public static class Program
             return new BackendCheckLoop(graphics, audio);
         var clock = new SystemClock();
         if (options.ScrollCheck)
-            return ScrollCheckScene.Start(EngineContext.Create(paths, clock, log, graphics, audio));
+            return ScrollCheckScene.Start(EngineContext.Create(paths, clock, log, graphics, audio, deviceLanguage: DeviceLanguage.FromEnvironment()));
         var web = new WebClient(log, new WebClientOptions
         {
             PlainHttpOnlyToLoopback = true,
             // Against a stand-in on this machine the game counts as online even with no network.
             Reachability = IsLoopback(options.ContentServer) ? new FixedReachability(NetworkReachability.LocalNetwork) : null,
         });
-        var context = EngineContext.Create(paths, clock, log, graphics, audio, web);
+        var context = EngineContext.Create(paths, clock, log, graphics, audio, web, DeviceLanguage.FromEnvironment());
         GameStartup.Start(context, options.ContentServer, options.GameServer);
         options.Play?.Open();
         Jigsaw.Game.Scenes.UIDemo.Request(options.Demo);

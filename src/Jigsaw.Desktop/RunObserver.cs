@@ -50,8 +50,8 @@ public sealed class RunObserver : IFrameObserver
         }
         try
         {
+            // The atomic write creates a missing folder itself.
             string full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             AtomicFile.WriteAllBytes(full, png);
             _log.Info($"Saved frame {frame} as '{full}'.");
         }

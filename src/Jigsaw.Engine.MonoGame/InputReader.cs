@@ -16,6 +16,7 @@ internal sealed class InputReader
 
     private readonly List<char> _typed = new();
     private readonly HashSet<Key> _held = new();
+    private XnaKeys[] _pressedKeys = new XnaKeys[8];
     private int _lastWheel;
     private bool _hasWheel;
 
@@ -42,11 +43,17 @@ internal sealed class InputReader
         _lastWheel = mouse.ScrollWheelValue;
         _hasWheel = true;
 
+        // Read into a kept buffer and copied with a typed loop: GetPressedKeys() and UnionWith over the
+        // interface would each allocate every frame.
         var keyboard = Keyboard.GetState();
+        int count = keyboard.GetPressedKeyCount();
+        if (_pressedKeys.Length < count)
+            _pressedKeys = new XnaKeys[Math.Max(count, _pressedKeys.Length * 2)];
+        keyboard.GetPressedKeys(_pressedKeys);
         input.KeysHeld.Clear();
-        foreach (XnaKeys xnaKey in keyboard.GetPressedKeys())
+        for (int i = 0; i < count; i++)
         {
-            var key = KeyMap.ToEngine(xnaKey);
+            var key = KeyMap.ToEngine(_pressedKeys[i]);
             if (key == Key.None)
                 continue;
             input.KeysHeld.Add(key);
@@ -54,7 +61,8 @@ internal sealed class InputReader
                 input.KeysPressed.Add(key);
         }
         _held.Clear();
-        _held.UnionWith(input.KeysHeld);
+        foreach (var key in input.KeysHeld)
+            _held.Add(key);
 
         input.TextTyped.AddRange(_typed);
         _typed.Clear();

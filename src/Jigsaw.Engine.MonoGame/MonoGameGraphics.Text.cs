@@ -35,9 +35,9 @@ public sealed partial class MonoGameGraphics
     {
         if (_frame == null || !_hasFrame)
             return null;
-        var pixels = new Microsoft.Xna.Framework.Color[_frame.Width * _frame.Height];
-        _frame.GetData(pixels);
-        var rgba = ToBytes(pixels);
+        // Read straight into RGBA bytes: the target's colour format is one byte a channel in that order.
+        var rgba = new byte[_frame.Width * _frame.Height * 4];
+        _frame.GetData(rgba);
         // The frame's alpha is whatever the blending left there; a screenshot is opaque.
         for (int i = 3; i < rgba.Length; i += 4)
             rgba[i] = 255;

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Jigsaw.Engine.Graphics;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = Jigsaw.Engine.Graphics.Texture;
@@ -57,7 +56,8 @@ public sealed partial class MonoGameGraphics
         return _flipBuffer;
     }
 
-    public void Release(Texture texture)
+    /// <summary>Frees the device copy; called when the texture is destroyed, and for every texture at disposal.</summary>
+    private void Release(Texture texture)
     {
         texture.Destroyed -= Release;
         _uploaded.Remove(texture);
@@ -72,6 +72,4 @@ public sealed partial class MonoGameGraphics
         foreach (var texture in _uploaded.ToArray())
             Release(texture);
     }
-
-    private static byte[] ToBytes(Microsoft.Xna.Framework.Color[] pixels) => MemoryMarshal.AsBytes(pixels.AsSpan()).ToArray();
 }

@@ -1,12 +1,8 @@
 namespace Jigsaw.Engine.MonoGame;
 
 /// <summary>How the window opens: its title, first client size and the TTF every text item is drawn in.</summary>
-public sealed record WindowOptions(string FontPath)
+public sealed record WindowOptions(string FontPath, string Title)
 {
-    public const string DefaultTitle = "Vorrel Jigsaw Puzzles";
-
-    public string Title { get; init; } = DefaultTitle;
-
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;

@@ -16,16 +16,11 @@ namespace Jigsaw.Engine;
 /// </summary>
 public sealed class EngineContext
 {
-    /// <summary>A context with the recording graphics back end and the silent audio back end.</summary>
-    public EngineContext(StoragePaths paths, Log log, IClock clock, PreferenceStore preferences, ResourceStore resources, SharedRandom random)
-        : this(paths, log, clock, preferences, resources, random, new RecordingGraphicsBackend(), new SilentAudioBackend())
-    {
-    }
-
-    public EngineContext(StoragePaths paths, Log log, IClock clock, PreferenceStore preferences, ResourceStore resources, SharedRandom random, IGraphicsBackend graphics, IAudioBackend audio, WebClient? web = null)
+    public EngineContext(StoragePaths paths, Log log, IClock clock, PreferenceStore preferences, ResourceStore resources, SharedRandom random, IGraphicsBackend graphics, IAudioBackend audio, WebClient? web = null,
+        LanguageInfo? deviceLanguage = null)
     {
         Web = web ?? new WebClient(log);
-        Localization = new LocalizationStore(log);
+        Localization = new LocalizationStore(log, deviceLanguage);
         Paths = paths;
         Log = log;
         Clock = clock;
@@ -76,13 +71,16 @@ public sealed class EngineContext
     public void Quit() => QuitRequested = true;
 
     /// <summary>A context over the given folders with a fresh log, preference file "prefs.json" in the data folder,
-    /// and a generator seeded from the clock; without back ends, the recording and silent ones.</summary>
-    public static EngineContext Create(StoragePaths paths, IClock clock, Log? log = null, IGraphicsBackend? graphics = null, IAudioBackend? audio = null, WebClient? web = null)
+    /// and a generator seeded from the clock; without back ends, the recording and silent ones. The device
+    /// language is the host's to read (the desktop takes it from the environment); without one it is English,
+    /// so a test run does not depend on the machine's locale.</summary>
+    public static EngineContext Create(StoragePaths paths, IClock clock, Log? log = null, IGraphicsBackend? graphics = null, IAudioBackend? audio = null, WebClient? web = null,
+        LanguageInfo? deviceLanguage = null)
     {
         paths.EnsureCreated();
         log ??= new Log(() => clock.Now);
         var prefs = new PreferenceStore(Path.Combine(paths.DataPath, "prefs.json"), log);
         return new EngineContext(paths, log, clock, prefs, new ResourceStore(paths.ResourcesPath), new SharedRandom(unchecked((int)clock.UtcNow.Ticks)),
-            graphics ?? new RecordingGraphicsBackend(), audio ?? new SilentAudioBackend(), web);
+            graphics ?? new RecordingGraphicsBackend(), audio ?? new SilentAudioBackend(), web, deviceLanguage);
     }
 }

@@ -6,8 +6,8 @@ namespace Jigsaw.Desktop.BackendCheck;
 
 /// <summary>
 /// A small built-in engine loop that draws the fixed check scene of <see cref="BackendCheckLayout"/>: a loading
-/// picture with a filling bar, and a mark under each pointer that is down. It stands in for the game until the game's loop is wired in, and stays as the
-/// window tests' fixed scene behind "--backend-check". Escape closes it.
+/// picture with a filling bar, and a mark under each pointer that is down. It bypasses the engine's scenes on
+/// purpose, so the window tests behind "--backend-check" check the back end alone. Escape closes it.
 /// </summary>
 public sealed class BackendCheckLoop : IEngineLoop
 {

@@ -6,9 +6,9 @@ namespace Jigsaw.Engine.Graphics;
 
 /// <summary>
 /// Fills a frame's <see cref="DrawList"/>: every running camera in ascending depth draws the running renderers
-/// of its layers, each camera's items sorted on their own (see <see cref="Renderer"/>). The lowest camera that
-/// clears the whole screen sets the clear colour; any other clearing camera fills its viewport with a solid
-/// quad first. Buffers are kept between frames, so a steady scene allocates nothing here.
+/// of its layers, each camera's items sorted on their own (see <see cref="Renderer"/>). The lowest camera, when it
+/// clears the whole screen, sets the clear colour; any other clearing camera fills its viewport with a solid
+/// quad over what the cameras below it drew. Buffers are kept between frames, so a steady scene allocates nothing here.
 /// </summary>
 internal sealed class DrawListBuilder
 {

@@ -1,11 +1,5 @@
 namespace Jigsaw.Engine.Graphics;
 
-public enum TextureFilter
-{
-    Bilinear,
-    Point,
-}
-
 /// <summary>
 /// An RGBA32 texture. The CPU copy holds row 0 at the bottom (pixel (x, y) at index x + y * Width), the order
 /// the cutter works in. <see cref="Apply"/> marks the pixels for upload; the window back end uploads them before
@@ -18,26 +12,14 @@ public sealed class Texture
     private bool _dropAfterUpload;
 
     public Texture(int width, int height, string name = "")
+        : this(width, height, new Color32[PixelCount(width, height)], name)
     {
-        if (width <= 0 || height <= 0)
-            throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, got {width} x {height}.");
-        Width = width;
-        Height = height;
-        Name = name;
-        _pixels = new Color32[width * height];
     }
 
     /// <summary>Wraps an existing pixel array (row 0 at the bottom) without copying it.</summary>
     public Texture(int width, int height, Color32[] pixels, string name = "")
-        : this(width, height, name, pixels)
     {
-    }
-
-    private Texture(int width, int height, string name, Color32[] pixels)
-    {
-        if (width <= 0 || height <= 0)
-            throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, got {width} x {height}.");
-        if (pixels.Length != width * height)
+        if (pixels.Length != PixelCount(width, height))
             throw new ArgumentException($"Expected {width * height} pixels, got {pixels.Length}.", nameof(pixels));
         Width = width;
         Height = height;
@@ -109,6 +91,11 @@ public sealed class Texture
         if (_dropAfterUpload)
             _pixels = null;
     }
+
+    private static int PixelCount(int width, int height) =>
+        width > 0 && height > 0
+            ? width * height
+            : throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, got {width} x {height}.");
 
     public override string ToString() => $"Texture('{Name}', {Width}x{Height})";
 }

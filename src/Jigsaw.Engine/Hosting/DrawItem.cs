@@ -3,26 +3,9 @@ using Jigsaw.Engine.Graphics;
 
 namespace Jigsaw.Engine.Hosting;
 
-public enum BlendMode : byte
-{
-    /// <summary>Straight (non-premultiplied) alpha blending.</summary>
-    Alpha,
-
-    /// <summary>Source colour times alpha added to the target (the brightness flash pass).</summary>
-    Additive,
-}
-
-/// <summary>A rectangle in pixels; for screen rectangles the origin is the top-left corner, y down.</summary>
-public readonly record struct PixelRect(int X, int Y, int Width, int Height)
-{
-    public static readonly PixelRect Empty = new(0, 0, 0, 0);
-
-    public bool IsEmpty => Width <= 0 || Height <= 0;
-}
-
 /// <summary>
 /// One textured quad or one line of text, in screen pixels (top-left origin, y down), as the engine hands it to
-/// a back end. Items arrive already sorted (camera depth, then layer, depth and texture); a back end draws them
+/// a back end. Items arrive already sorted (camera depth, then sorting order, depth and texture); a back end draws them
 /// in list order and starts a new batch only when the texture, blend mode or clip rectangle changes.
 /// </summary>
 public struct DrawItem
@@ -60,7 +43,8 @@ public struct DrawItem
     /// <summary>Font size in screen pixels for <see cref="Text"/>.</summary>
     public float FontSize;
 
-    /// <summary>Sort key the engine used; kept for tests that inspect what was drawn.</summary>
+    /// <summary>Depth of the renderer that produced the item (the lowest float for a camera's clearing quad);
+    /// kept for tests that inspect what was drawn.</summary>
     public float Depth;
 
     /// <summary>Name of the scene object that produced the item, for tests and debugging.</summary>

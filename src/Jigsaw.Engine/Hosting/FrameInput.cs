@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Jigsaw.Engine.Hosting;
 
-/// <summary>One pointer (the mouse, or one touch) as seen this frame, in screen pixels (top-left origin, y down).</summary>
-public readonly record struct PointerState(int Id, Vector2 Position, bool Down);
-
 /// <summary>
 /// Everything the player did since the last frame, as plain data: the window back end fills it from the devices,
 /// the headless host from a test's script. The engine reads it at the start of the frame.

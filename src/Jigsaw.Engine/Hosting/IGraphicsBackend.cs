@@ -17,12 +17,10 @@ public interface IGraphicsBackend
     /// <summary>Measures a line of text at a font size in pixels: width and line height.</summary>
     (float Width, float Height) MeasureText(string text, float fontSize);
 
-    /// <summary>Draws a frame's list (uploading textures whose <see cref="Texture.Version"/> changed).</summary>
+    /// <summary>Draws a frame's list (uploading textures whose <see cref="Texture.Version"/> changed). A back end
+    /// that keeps device copies frees one when its texture raises <c>Texture.Destroyed</c>.</summary>
     void Render(DrawList list);
 
     /// <summary>The last rendered frame as PNG bytes, or null where the back end cannot read it back.</summary>
     byte[]? CaptureFrame();
-
-    /// <summary>Frees the GPU copy of a destroyed texture.</summary>
-    void Release(Texture texture);
 }

@@ -9,7 +9,6 @@ namespace Jigsaw.Engine.Hosting;
 /// </summary>
 public sealed class RecordingGraphicsBackend : IGraphicsBackend
 {
-    private readonly List<Texture> _released = new();
     private DrawItem[] _frame = new DrawItem[256];
     private int _count;
 
@@ -29,8 +28,6 @@ public sealed class RecordingGraphicsBackend : IGraphicsBackend
 
     /// <summary>A copy of the last frame's items, for queries.</summary>
     public DrawItem[] LastFrameItems() => LastFrame.ToArray();
-
-    public IReadOnlyList<Texture> Released => _released;
 
     public (float Width, float Height) MeasureText(string text, float fontSize) => (text.Length * fontSize * 0.5f, fontSize * 1.25f);
 
@@ -56,6 +53,4 @@ public sealed class RecordingGraphicsBackend : IGraphicsBackend
         Array.Fill(pixels, LastClearColor.ToColor32());
         return ImageCodec.EncodePng(pixels, width, height);
     }
-
-    public void Release(Texture texture) => _released.Add(texture);
 }

@@ -17,7 +17,7 @@ public sealed class InputState
     private readonly HashSet<Key> _heldBefore = new();
     private readonly List<char> _text = new();
     private readonly List<IInputHandler> _handlers = new();
-    private IInputHandler[] _handlerBuffer = new IInputHandler[4];
+    private readonly ListSnapshot<IInputHandler> _handlerSnapshot = new(4);
 
     public IReadOnlyList<PointerState> Pointers => _pointers;
 
@@ -104,24 +104,20 @@ public sealed class InputState
     /// <summary>Runs the handlers over a copy of their list, so one may add or remove handlers as it runs.</summary>
     internal void DispatchHandlers(Action<string, Exception> onFailure)
     {
-        int count = _handlers.Count;
-        if (count == 0)
-            return;
-        if (_handlerBuffer.Length < count)
-            _handlerBuffer = new IInputHandler[Math.Max(count, _handlerBuffer.Length * 2)];
-        _handlers.CopyTo(_handlerBuffer);
+        int count = _handlerSnapshot.Take(_handlers);
         for (int i = 0; i < count; i++)
         {
+            var handler = _handlerSnapshot[i];
             try
             {
-                _handlerBuffer[i].HandleInput(this);
+                handler.HandleInput(this);
             }
             catch (Exception e)
             {
-                onFailure($"Input handler {_handlerBuffer[i].GetType().Name} threw", e);
+                onFailure($"Input handler {handler.GetType().Name} threw", e);
             }
         }
-        Array.Clear(_handlerBuffer, 0, count);
+        _handlerSnapshot.Release(count);
     }
 
     private bool WasDownBefore(int id)

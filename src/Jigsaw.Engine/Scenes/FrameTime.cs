@@ -39,8 +39,8 @@ public sealed class FrameTime
     /// <summary>Length of one fixed step in scaled seconds.</summary>
     public float FixedDeltaTime { get; set; } = 1f / 60f;
 
-    /// <summary>The longest scaled delta one frame may have, so a stall (a debugger, a slow load) does not make
-    /// everything jump.</summary>
+    /// <summary>The longest frame time that counts towards scaled time (the cap applies before
+    /// <see cref="TimeScale"/>), so a stall (a debugger, a slow load) does not make everything jump.</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
 
     /// <summary>Frames a second asked of the back end; 0 or less means as fast as the display allows.</summary>

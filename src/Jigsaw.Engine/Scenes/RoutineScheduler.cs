@@ -14,7 +14,7 @@ internal sealed class RoutineScheduler
 
     private readonly SceneSystem _system;
     private readonly List<Component> _owners = new();
-    private Component[] _ownerBuffer = new Component[16];
+    private readonly ListSnapshot<Component> _ownerSnapshot = new(16);
 
     public RoutineScheduler(SceneSystem system)
     {
@@ -49,15 +49,12 @@ internal sealed class RoutineScheduler
 
     public void RunPass(FramePhase phase)
     {
-        int ownerCount = _owners.Count;
-        if (ownerCount == 0)
+        if (_owners.Count == 0)
             return;
-        if (_ownerBuffer.Length < ownerCount)
-            _ownerBuffer = new Component[Math.Max(ownerCount, _ownerBuffer.Length * 2)];
-        _owners.CopyTo(_ownerBuffer);
+        int ownerCount = _ownerSnapshot.Take(_owners);
         for (int o = 0; o < ownerCount; o++)
         {
-            var list = _ownerBuffer[o].Routines!;
+            var list = _ownerSnapshot[o].Routines!;
             int count = list.Count; // routines started during this pass wait for the next one
             for (int i = 0; i < count && i < list.Count; i++)
             {
@@ -66,7 +63,7 @@ internal sealed class RoutineScheduler
                     Resume(routine);
             }
         }
-        Array.Clear(_ownerBuffer, 0, ownerCount);
+        _ownerSnapshot.Release(ownerCount);
         Compact();
     }
 

@@ -24,7 +24,7 @@ public sealed partial class SceneSystem
     internal void RunUpdate()
     {
         Phase = FramePhase.Update;
-        ForEachUpdating(ComponentCallback.Update);
+        ForEachRunning(_updating, ComponentCallback.Update);
     }
 
     internal void RunRoutines()
@@ -36,7 +36,7 @@ public sealed partial class SceneSystem
     internal void RunLateUpdate()
     {
         Phase = FramePhase.LateUpdate;
-        ForEachUpdating(ComponentCallback.LateUpdate);
+        ForEachRunning(_updating, ComponentCallback.LateUpdate);
     }
 
     /// <summary>End-of-frame routines, then the fixed point where the frame's destructions take effect.</summary>
@@ -50,17 +50,17 @@ public sealed partial class SceneSystem
 
     internal void EndFrame() => Phase = FramePhase.BetweenFrames;
 
-    internal void BroadcastFocus(bool hasFocus) => ForEachRunning(ComponentCallback.Focus, hasFocus);
+    internal void BroadcastFocus(bool hasFocus) => ForEachRunning(_components, ComponentCallback.Focus, hasFocus);
 
-    internal void BroadcastPause(bool paused) => ForEachRunning(ComponentCallback.Pause, paused);
+    internal void BroadcastPause(bool paused) => ForEachRunning(_components, ComponentCallback.Pause, paused);
 
     private void RunStarts()
     {
-        int count = Snapshot(_pendingStart);
+        int count = _snapshot.Take(_pendingStart);
         _pendingStart.Clear();
         for (int i = 0; i < count; i++)
         {
-            var c = _buffer[i];
+            var c = _snapshot[i];
             c.InStartQueue = false;
             if (c.IsDestroyed || c.Started || !c.IsRunning || c.DestroyPending)
                 continue; // one disabled before its start is queued again when enabled
@@ -68,38 +68,19 @@ public sealed partial class SceneSystem
             _updating.Add(c);
             Call(c, ComponentCallback.Start);
         }
-        Array.Clear(_buffer, 0, count);
+        _snapshot.Release(count);
     }
 
-    private void ForEachUpdating(ComponentCallback callback)
+    /// <summary>Calls back every component of the list as it stands now that is running and not on its way out.</summary>
+    private void ForEachRunning(List<Component> list, ComponentCallback callback, bool flag = false)
     {
-        int count = Snapshot(_updating);
+        int count = _snapshot.Take(list);
         for (int i = 0; i < count; i++)
         {
-            var c = _buffer[i];
-            if (c.IsRunning && !c.DestroyPending)
-                Call(c, callback);
-        }
-        Array.Clear(_buffer, 0, count);
-    }
-
-    private void ForEachRunning(ComponentCallback callback, bool flag)
-    {
-        int count = Snapshot(_components);
-        for (int i = 0; i < count; i++)
-        {
-            var c = _buffer[i];
+            var c = _snapshot[i];
             if (c.IsRunning && !c.DestroyPending)
                 Call(c, callback, flag);
         }
-        Array.Clear(_buffer, 0, count);
-    }
-
-    private int Snapshot(List<Component> list)
-    {
-        if (_buffer.Length < list.Count)
-            _buffer = new Component[Math.Max(list.Count, _buffer.Length * 2)];
-        list.CopyTo(_buffer);
-        return list.Count;
+        _snapshot.Release(count);
     }
 }

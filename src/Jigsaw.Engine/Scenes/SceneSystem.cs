@@ -20,7 +20,7 @@ public sealed partial class SceneSystem
     private readonly List<Camera> _cameras = new();
     private List<SceneObject> _destroyQueue = new();
     private List<SceneObject> _destroying = new();
-    private Component[] _buffer = new Component[64];
+    private readonly ListSnapshot<Component> _snapshot = new(64);
     private bool _needsCompaction;
 
     public SceneSystem(EngineContext context)
@@ -118,7 +118,8 @@ public sealed partial class SceneSystem
 
     internal void Register(Component component)
     {
-        // A component added to an object on its way out goes with it and never runs.
+        // A component added to an object on its way out goes with it: it wakes (and is destroyed), but is never
+        // enabled, started or updated.
         if (component.GameObject.DestroyPending)
             component.DestroyPending = true;
         _components.Add(component);

@@ -15,10 +15,11 @@ public sealed partial class LocalizationStore
     private readonly Log _log;
     private Dictionary<string, string>? _current;
 
+    /// <param name="deviceLanguage">The system's language as the host read it; English when not given.</param>
     public LocalizationStore(Log log, LanguageInfo? deviceLanguage = null)
     {
         _log = log;
-        DeviceLanguage = deviceLanguage ?? Services.DeviceLanguage.FromEnvironment();
+        DeviceLanguage = deviceLanguage ?? Services.DeviceLanguage.English;
     }
 
     /// <summary>Raised after the current language changed, with this store.</summary>

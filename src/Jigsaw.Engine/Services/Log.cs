@@ -1,15 +1,5 @@
 namespace Jigsaw.Engine.Services;
 
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
-/// <summary>One line written to the engine log.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message, DateTime Time);
-
 /// <summary>
 /// The engine log. Lines go to every attached sink; tests attach a <see cref="LogCapture"/> to read them back.
 /// One instance per host: nothing here is static.
@@ -43,9 +33,6 @@ public sealed class Log
     public void Error(string message) => Write(LogLevel.Error, message);
 
     public void Error(string message, Exception exception) => Write(LogLevel.Error, $"{message}: {exception.GetType().Name}: {exception.Message}");
-
-    /// <summary>A line that carries its own time stamp in the "HH:mm:ss.fff" form some callers want in the text.</summary>
-    public void Stamped(string message) => Write(LogLevel.Info, $"{_now():HH:mm:ss.fff} {message}");
 
     public void Write(LogLevel level, string message)
     {

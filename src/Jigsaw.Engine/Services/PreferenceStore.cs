@@ -51,7 +51,10 @@ public sealed class PreferenceStore
     {
         if (!_values.TryGetValue(key, out var value))
             return defaultValue;
-        return value.TryGetValue(out double d) ? (float)d : defaultValue;
+        if (value.TryGetValue(out double d))
+            return (float)d;
+        // The file keeps no number types: a whole float (a volume of 1) comes back from it as an int.
+        return value.TryGetValue(out int i) ? i : defaultValue;
     }
 
     public string GetString(string key, string defaultValue = "")

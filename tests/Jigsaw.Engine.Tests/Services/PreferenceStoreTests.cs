@@ -61,4 +61,21 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Contains(capture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("unreadable"));
         Assert.Equal(content, File.ReadAllText(FilePath + ".corrupt"));
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    [InlineData(-3f)]
+    public void A_whole_float_reads_back_as_set_after_a_reload(float value)
+    {
+        var prefs = new PreferenceStore(FilePath, _log);
+        prefs.SetFloat("volume", value);
+        prefs.SetInt("coins", 5);
+        prefs.Save();
+
+        var reloaded = new PreferenceStore(FilePath, _log);
+        Assert.Equal(value, reloaded.GetFloat("volume", 0.5f));
+        Assert.Equal(5f, reloaded.GetFloat("coins", 0.5f));
+        Assert.Equal(value, prefs.GetFloat("volume", 0.5f));
+    }
 }

@@ -34,24 +34,24 @@ public sealed partial class WebClient
             var headers = ResponseHeaders.Collect(response);
             DateTime? lastModified = response.Content.Headers.LastModified?.UtcDateTime;
             int status = (int)response.StatusCode;
+            WebAnswer Answer(string? error, byte[]? bytes = null) =>
+                new() { Status = status, Error = error, Headers = headers, LastModifiedUtc = lastModified, Bytes = bytes };
+
             if (status < 200 || status > 299)
-            {
-                string error = $"HTTP {status} {response.ReasonPhrase}".TrimEnd();
-                return new WebAnswer { Status = status, Error = error, Headers = headers, LastModifiedUtc = lastModified };
-            }
+                return Answer($"HTTP {status} {response.ReasonPhrase}".TrimEnd());
             if (method == HttpMethod.Head || headersOnly)
-                return new WebAnswer { Status = status, Headers = headers, LastModifiedUtc = lastModified };
+                return Answer(null);
 
             long? length = response.Content.Headers.ContentLength;
             progress?.ReportLength(length);
             if (length > _options.MaxBodyBytes)
                 return WebAnswer.Failure($"Answer too large: {length} bytes", status);
             await using var body = await response.Content.ReadAsStreamAsync(idle.Token).ConfigureAwait(false);
-            var (bytes, error2) = await ReadBodyAsync(body, length, progress, idle, idleTimeout).ConfigureAwait(false);
-            if (error2 is not null)
-                return new WebAnswer { Status = status, Error = error2, Headers = headers, LastModifiedUtc = lastModified };
+            var (bytes, readError) = await ReadBodyAsync(body, length, progress, idle, idleTimeout).ConfigureAwait(false);
+            if (readError is not null)
+                return Answer(readError);
             string? writeError = WriteTarget(targetPath, bytes!);
-            return new WebAnswer { Status = status, Error = writeError, Headers = headers, LastModifiedUtc = lastModified, Bytes = writeError is null ? bytes : null };
+            return Answer(writeError, writeError is null ? bytes : null);
         }
         catch (OperationCanceledException) when (!token.IsCancellationRequested && idle.IsCancellationRequested)
         {

@@ -1,0 +1,8 @@
+namespace Jigsaw.Engine.Services;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
