@@ -13,6 +13,8 @@ namespace Jigsaw.Engine.UI.Layout;
 /// </summary>
 public sealed class UITable : Component
 {
+    private readonly List<UIWidget> _childWidgets = new();
+
     public int Columns { get; set; }
 
     public TableDirection Direction { get; set; } = TableDirection.Down;
@@ -75,7 +77,7 @@ public sealed class UITable : Component
     /// <summary>The rectangle of a child's widgets in the table's space, relative to the child's position.</summary>
     private RectF RelativeBounds(Transform child)
     {
-        if (WidgetBounds.Calculate(child, Transform) is not { } r)
+        if (WidgetBounds.Calculate(child, Transform, _childWidgets) is not { } r)
             return default;
         var origin = Transform.InverseTransformPoint(child.Position);
         return r with { X = r.X - origin.X, Y = r.Y - origin.Y };
