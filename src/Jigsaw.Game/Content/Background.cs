@@ -6,7 +6,6 @@ namespace Jigsaw.Game.Content;
 /// <summary>A board background the player can choose.</summary>
 public class Background
 {
-    private bool _UpdateCover;
     public string? Name;
 
     /// <summary>File name of the image and of its cover.</summary>
@@ -34,11 +33,8 @@ public class Background
         CoverUrl = CatalogueJson.Text(json, "cover_url_location") ?? "";
         Version = CatalogueJson.Int(json, "version");
     }
-    public bool UpdateCover
-    {
-        get => _UpdateCover;
-        set => _UpdateCover = value;
-    }
+
+    public bool UpdateCover { get; set; }
 
     public string ExternalBackgroundPath => CataloguePaths.Join(Location.Server, Url ?? "", CheckedFileName);
 

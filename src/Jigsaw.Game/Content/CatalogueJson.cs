@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using System.Xml;
 using Jigsaw.Engine.Graphics;
+using Jigsaw.Game.Foundation;
 
 namespace Jigsaw.Game.Content;
 
@@ -186,13 +187,10 @@ public static class CatalogueJson
         return new Color32(parts[0], parts[1], parts[2], parts[3]);
     }
 
-    /// <summary>A date of the catalogue: the day of the text read in the invariant culture.</summary>
-    public static DateTime ParseDate(string text)
-    {
-        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out var date))
-            return date.Date;
-        throw new CatalogueFormatException($"\"{Shorten(text)}\" is no date");
-    }
+    /// <summary>A date of the catalogue, read as every server date is (<see cref="DateHelper.ParseStringToDate"/>);
+    /// a text that is no date breaks the entry.</summary>
+    public static DateTime ParseDate(string text) =>
+        DateHelper.TryParseStringToDate(text, out var date) ? date : throw new CatalogueFormatException($"\"{Shorten(text)}\" is no date");
 
     public static bool TryGet(JsonElement obj, string key, out JsonElement value)
     {

@@ -28,25 +28,15 @@ internal static class CataloguePaths
 
     /// <summary>A relative address made of "/"-separated parts ("banners/new/summer.png"), every part checked;
     /// empty parts (doubled or trailing slashes) are dropped.</summary>
-    public static string[] SplitRelative(string address)
-    {
-        string[] parts = address.Split('/', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length == 0)
-            throw new UnsafePathException("", new[] { address });
-        foreach (string part in parts)
-        {
-            if (!SafePath.IsSafeComponent(part))
-                throw new UnsafePathException("", new[] { address });
-        }
-        return parts;
-    }
+    public static string[] SplitRelative(string address) =>
+        TrySplitRelative(address, out string[] parts) ? parts : throw new UnsafePathException("", new[] { address });
 
     /// <summary>True when the "/"-separated address is made of safe parts only.</summary>
-    public static bool IsSafeRelative(string? address)
+    public static bool IsSafeRelative(string? address) => string.IsNullOrEmpty(address) || TrySplitRelative(address, out _);
+
+    private static bool TrySplitRelative(string address, out string[] parts)
     {
-        if (string.IsNullOrEmpty(address))
-            return true;
-        string[] parts = address.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        parts = address.Split('/', StringSplitOptions.RemoveEmptyEntries);
         return parts.Length > 0 && parts.All(SafePath.IsSafeComponent);
     }
 

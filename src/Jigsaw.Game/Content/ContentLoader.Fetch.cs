@@ -37,8 +37,12 @@ public sealed partial class ContentLoader
 
     private void OnPackagesListDownloaded(DownloaderTask task, bool onlyCatalogue)
     {
-        string text = task.IsSuccesfull ? task.Thread?.Text ?? "" : "";
-        packagesListJsonDownloaded = task.IsSuccesfull && IsJsonOf(text, JsonValueKind.Array, out _);
+        using (var document = task.IsSuccesfull ? ReadJson(task) : null)
+        {
+            packagesListJsonDownloaded = document is { RootElement.ValueKind: JsonValueKind.Array };
+            if (packagesListJsonDownloaded)
+                ContentStoreParser.ParsePackageContentDirectoryList(document!.RootElement);
+        }
         if (!packagesListJsonDownloaded)
         {
             GameRuntime.Log.Warning($"Picture listing not fetched: {task.Error ?? "not a JSON array"}");
@@ -46,7 +50,6 @@ public sealed partial class ContentLoader
             EndFetch(false);
             return;
         }
-        ContentStoreParser.ParsePackageContentDirectoryList(text);
         FetchCatalogue(onlyCatalogue);
     }
 
@@ -58,8 +61,14 @@ public sealed partial class ContentLoader
     private void OnCatalogueDownloaded(DownloaderTask task, bool onlyCatalogue)
     {
         _fetchRequested = false;
-        string text = task.IsSuccesfull ? task.Thread?.Text ?? "" : "";
-        string? problem = !task.IsSuccesfull ? task.Error ?? "download failed" : MergeProblem(text);
+        string? problem;
+        // Read once: the same document decides whether to merge and is merged.
+        using (var document = task.IsSuccesfull ? ReadJson(task) : null)
+        {
+            problem = !task.IsSuccesfull ? task.Error ?? "download failed" : MergeProblem(document);
+            if (problem == null)
+                Content.Instance = ContentStoreParser.Parse(document!.RootElement, Content.Instance);
+        }
         if (problem != null)
         {
             GameRuntime.Log.Warning("Catalogue not fetched: " + problem);
@@ -67,7 +76,6 @@ public sealed partial class ContentLoader
             EndFetch(false);
             return;
         }
-        Content.Instance = ContentStoreParser.Parse(text, Content.Instance);
         GameRuntime.Log.Info("DOWNLOAD_ONLY_JSON contsins " + (onlyCatalogue ? "True" : "False"));
         if (!onlyCatalogue)
         {
@@ -92,27 +100,23 @@ public sealed partial class ContentLoader
     }
 
     /// <summary>Why a downloaded catalogue cannot be merged; null when it can.</summary>
-    private static string? MergeProblem(string text)
+    private static string? MergeProblem(JsonDocument? document)
     {
-        if (!IsJsonOf(text, JsonValueKind.Object, out var success))
+        if (document is not { RootElement.ValueKind: JsonValueKind.Object })
             return "the answer is not a JSON object";
-        return success ? null : "the catalogue's \"success\" is not true";
+        return CatalogueJson.IsTrue(document.RootElement, "success") ? null : "the catalogue's \"success\" is not true";
     }
 
-    private static bool IsJsonOf(string text, JsonValueKind kind, out bool success)
+    /// <summary>The answer of a stage as a JSON document; none when it is no JSON.</summary>
+    private static JsonDocument? ReadJson(DownloaderTask task)
     {
-        success = false;
         try
         {
-            using var document = JsonDocument.Parse(text);
-            if (document.RootElement.ValueKind != kind)
-                return false;
-            success = kind == JsonValueKind.Object && CatalogueJson.IsTrue(document.RootElement, "success");
-            return true;
+            return JsonDocument.Parse(task.Thread?.Text ?? "");
         }
         catch (JsonException)
         {
-            return false;
+            return null;
         }
     }
 

@@ -14,7 +14,8 @@ namespace Jigsaw.Game.Content;
 public sealed partial class ContentLoader
 {
     public const int StalenessTimeoutMilliseconds = 2000;
-    public const string DOWNLOAD_ONLY_JSON = "download_only_json";
+    /// <summary>The task parameter of a catalogue-only fetch: the same key as <see cref="Constants.DOWNLOAD_ONLY_JSON"/>.</summary>
+    public const string DOWNLOAD_ONLY_JSON = Constants.DOWNLOAD_ONLY_JSON;
 
     private static bool _initialized;
     private static bool _fetchRequested;

@@ -12,13 +12,19 @@ public static partial class ContentStoreParser
     /// logged; a broken folder entry is skipped and its stored version kept.</summary>
     public static void ParsePackageContentDirectoryList(string? text)
     {
-        var content = Content.Instance;
         if (text == null)
             return;
+        using var document = ReadDocument(text, "Picture listing");
+        if (document != null)
+            ParsePackageContentDirectoryList(document.RootElement);
+    }
+
+    /// <summary>As <see cref="ParsePackageContentDirectoryList(string?)"/>, for a listing the caller has read already.</summary>
+    internal static void ParsePackageContentDirectoryList(JsonElement root)
+    {
+        var content = Content.Instance;
         try
         {
-            using var document = JsonDocument.Parse(text, DocumentOptions);
-            var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Array)
             {
                 Log.Error("Picture listing: the document is not an array");
@@ -32,10 +38,6 @@ public static partial class ContentStoreParser
                     MergePicturesFolder(entry, content);
                 }
             }
-        }
-        catch (JsonException e)
-        {
-            Log.Error("Picture listing: the document is not JSON", e);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

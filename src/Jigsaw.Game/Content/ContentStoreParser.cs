@@ -27,14 +27,17 @@ public static partial class ContentStoreParser
             Log.Error("Catalogue: no document to parse");
             return content;
         }
+        using var document = ReadDocument(text, "Catalogue");
+        return document == null ? content : Parse(document.RootElement, content);
+    }
+
+    /// <summary>As <see cref="Parse(string?, Content?)"/>, for a document the caller has read already (the
+    /// fetch reads it to decide whether it may merge at all).</summary>
+    internal static Content Parse(JsonElement root, Content content)
+    {
         try
         {
-            using var document = JsonDocument.Parse(text, DocumentOptions);
-            Merge(document.RootElement, content);
-        }
-        catch (JsonException e)
-        {
-            Log.Error("Catalogue: the document is not JSON", e);
+            Merge(root, content);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -45,6 +48,20 @@ public static partial class ContentStoreParser
     }
 
     private static Log Log => GameRuntime.Log;
+
+    /// <summary>The text as a JSON document; none, with a log line, when it is no JSON.</summary>
+    private static JsonDocument? ReadDocument(string text, string what)
+    {
+        try
+        {
+            return JsonDocument.Parse(text, DocumentOptions);
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"{what}: the document is not JSON", e);
+            return null;
+        }
+    }
 
     private static void Merge(JsonElement root, Content content)
     {

@@ -4,7 +4,8 @@ using Jigsaw.Game.Foundation;
 namespace Jigsaw.Game.Content;
 
 /// <summary>
-/// One blocking GET for a file's modification date. Any failure (no connection, the time-out, a status of 400
+/// One blocking GET for a file's modification date; only the headers are waited for, so the frame is not held
+/// for the whole catalogue. Any failure (no connection, the time-out, a status of 400
 /// or above) is logged and leaves it without an answer. Dates are in UTC.
 /// </summary>
 public sealed class DateGetterFromServer : IDisposable
@@ -13,7 +14,7 @@ public sealed class DateGetterFromServer : IDisposable
 
     public DateGetterFromServer(string url, int timeoutMilliseconds, WebClient? client = null)
     {
-        var answer = (client ?? InternetStatus.Client).GetBlocking(url, TimeSpan.FromMilliseconds(timeoutMilliseconds));
+        var answer = (client ?? InternetStatus.Client).GetHeadersBlocking(url, TimeSpan.FromMilliseconds(timeoutMilliseconds));
         if (answer.Succeeded)
             httpWebResponse = answer;
         else

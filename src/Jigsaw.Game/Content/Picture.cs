@@ -15,10 +15,6 @@ public class Picture : PictureFile
         LIKED = 1,
     }
 
-    private bool _UpdateCover;
-    private Dictionary<int, PictureStatusState>? _statusRotationOff;
-    private Dictionary<int, PictureStatusState>? _statusRotationOn;
-
     /// <summary>Older per-difficulty marks, kept in the cache only.</summary>
     [XmlElement("Status")]
     public SerializableDictionary<int, PictureStatusState> Status = new();
@@ -53,32 +49,24 @@ public class Picture : PictureFile
     }
 
     public Picture(string alias, int index)
-        : base(alias, index, index)
+        : this(alias, index, index)
     {
-        _statusRotationOff = new Dictionary<int, PictureStatusState>();
-        _statusRotationOn = new Dictionary<int, PictureStatusState>();
     }
 
     public Picture(string alias, int index, int image)
         : base(alias, index, image)
     {
-        _statusRotationOff = new Dictionary<int, PictureStatusState>();
-        _statusRotationOn = new Dictionary<int, PictureStatusState>();
     }
 
     /// <summary>The cover must be downloaded again.</summary>
     [XmlElement("UpdateCover")]
-    public bool UpdateCover
-    {
-        get => _UpdateCover;
-        set => _UpdateCover = value;
-    }
+    public bool UpdateCover { get; set; }
 
     [XmlIgnore]
-    public Dictionary<int, PictureStatusState> StatusRotationOff => _statusRotationOff ??= new Dictionary<int, PictureStatusState>();
+    public Dictionary<int, PictureStatusState> StatusRotationOff { get; } = new();
 
     [XmlIgnore]
-    public Dictionary<int, PictureStatusState> StatusRotationOn => _statusRotationOn ??= new Dictionary<int, PictureStatusState>();
+    public Dictionary<int, PictureStatusState> StatusRotationOn { get; } = new();
 
     [XmlIgnore]
     public int PicturesLikeState

@@ -11,7 +11,6 @@ public partial class PictureSet
 {
     public const string MyImagesAliasText = "MyImages";
 
-    private bool _UpdateCover;
     private string? name;
 
     [XmlElement("Version")]
@@ -116,11 +115,7 @@ public partial class PictureSet
     }
 
     [XmlElement("UpdateCover")]
-    public bool UpdateCover
-    {
-        get => _UpdateCover;
-        set => _UpdateCover = value;
-    }
+    public bool UpdateCover { get; set; }
 
     [XmlElement("Name")]
     public string? Name

@@ -7,7 +7,6 @@ namespace Jigsaw.Game.Content;
 /// <summary>A store banner: an image that sells a trading item, opens a set or opens a web page.</summary>
 public class StoreBanner
 {
-    private bool _UpdateCover;
     public int Version;
     public string BannerID = "";
 
@@ -59,11 +58,8 @@ public class StoreBanner
         FullScreenURL = CatalogueJson.Text(json, "fullscreen_url") ?? "";
         InterceptsIDs = CatalogueJson.TextArray(json, "intercepts") ?? System.Array.Empty<string>();
     }
-    public bool UpdateCover
-    {
-        get => _UpdateCover;
-        set => _UpdateCover = value;
-    }
+
+    public bool UpdateCover { get; set; }
 
     /// <summary>
     /// The address to open, only when it is an absolute http or https address; none otherwise. A catalogue

@@ -11,7 +11,15 @@ public static class DateHelper
     /// no date raises <see cref="FormatException"/>.
     /// </summary>
     public static DateTime ParseStringToDate(string text) =>
-        DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces).Date;
+        TryParseStringToDate(text, out var date) ? date : throw new FormatException($"\"{text}\" is no date");
+
+    /// <summary>As <see cref="ParseStringToDate"/>, false for a text that is no date.</summary>
+    public static bool TryParseStringToDate(string text, out DateTime date)
+    {
+        bool read = DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out date);
+        date = date.Date;
+        return read;
+    }
 
     public static DateTime GetCurrentDateAsDateTime() => GameRuntime.Context.Clock.Now.Date;
 

@@ -4,9 +4,10 @@ namespace Jigsaw.Game.Foundation;
 
 /// <summary>
 /// Path joining and file-system chores. <see cref="CombinePath"/> joins the game's own constant parts and server
-/// addresses; a part that comes from outside (catalogue ids, aliases, file names, listings, server answers) and
-/// ends up in a local path goes through <see cref="TryCombineOutside"/> instead. Deletes act only under the data
-/// and cache folders.
+/// addresses; it checks nothing, so a part that comes from outside (catalogue ids, aliases, file names, listings,
+/// server answers) and ends up in a local path goes through the guarded join of <see cref="SafePath"/> instead:
+/// the catalogue's own paths through its path builders, other callers through <see cref="TryCombineOutside"/>.
+/// Deletes act only under the data and cache folders.
 /// </summary>
 public static partial class FileUtils
 {

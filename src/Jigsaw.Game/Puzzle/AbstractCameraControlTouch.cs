@@ -16,21 +16,15 @@ public abstract class AbstractCameraControlTouch : AbstractCameraControl
     /// <summary>The touches that are down this frame.</summary>
     protected List<PointerState> Touches(InputState input)
     {
-        _touches.Clear();
-        foreach (var pointer in input.Pointers)
-        {
-            if (pointer.Id != FrameInput.MouseId && pointer.Down)
-                _touches.Add(pointer);
-        }
+        TouchInput.Collect(input, _touches);
         return _touches;
     }
 
     protected void updateTouchPositions(List<PointerState> touches)
     {
-        if (lastTouchPosition.Length != touches.Count)
-            lastTouchPosition = new Vector2[touches.Count];
+        var record = RecordTouches(touches.Count);
         for (int i = 0; i < touches.Count; i++)
-            lastTouchPosition[i] = touches[i].Position;
+            record[i] = touches[i].Position;
     }
 
     /// <summary>One frame of a two-touch pinch: the first frame takes the world midpoint as the zoom centre; from
@@ -46,8 +40,30 @@ public abstract class AbstractCameraControlTouch : AbstractCameraControl
         bool recorded = lastTouchPosition.Length == 2;
         previous = recorded ? Vector2.Distance(lastTouchPosition[0], lastTouchPosition[1]) : 0f;
         current = Vector2.Distance(a, b);
-        lastTouchPosition = new[] { a, b };
+        var record = RecordTouches(2);
+        record[0] = a;
+        record[1] = b;
         return recorded;
+    }
+
+    /// <summary>Pans so that the content under the last recorded touch follows the touch to <paramref name="current"/>
+    /// and records it; nothing while the touch has not moved.</summary>
+    protected void PanFromLastTouch(ControllableCamera camera, Vector2 current)
+    {
+        if (lastTouchPosition.Length == 0 || current == lastTouchPosition[0])
+            return;
+        camera.TranslateScreen(lastTouchPosition[0], current);
+        RecordTouches(1)[0] = current;
+        isInteractionStatic = false;
+    }
+
+    /// <summary>The record of the last positions, sized for <paramref name="count"/> touches: the same array
+    /// while the count stays, as pans and pinches record every frame.</summary>
+    private Vector2[] RecordTouches(int count)
+    {
+        if (lastTouchPosition.Length != count)
+            lastTouchPosition = new Vector2[count];
+        return lastTouchPosition;
     }
 
     /// <summary>The pinch step: (previous distance − current distance) scaled, about <see cref="AbstractCameraControl.lastZoomCenter"/>.</summary>

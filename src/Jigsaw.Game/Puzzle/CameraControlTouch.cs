@@ -43,12 +43,8 @@ public sealed class CameraControlTouch : AbstractCameraControlTouch
 
     private void Pan(ControllableCamera camera, Vector2 current)
     {
-        bool moved = lastTouchPosition.Length > 0 && current != lastTouchPosition[0];
-        if (!DragEnabled || !moved || Vector2.DistanceSquared(current, initialTouch) <= dragTreshold)
-            return;
-        camera.TranslateScreen(lastTouchPosition[0], current);
-        lastTouchPosition = new[] { current };
-        isInteractionStatic = false;
+        if (DragEnabled && Vector2.DistanceSquared(current, initialTouch) > dragTreshold)
+            PanFromLastTouch(camera, current);
     }
 
     private void Pinch(ControllableCamera camera, Vector2 a, Vector2 b)

@@ -56,13 +56,7 @@ public sealed class CameraControlTouchUI : AbstractCameraControlTouch, IPointerH
                 isInteractionStatic = true;
                 dragStarted = true;
             }
-            var current = touches[0].Position;
-            if (lastTouchPosition.Length > 0 && current != lastTouchPosition[0])
-            {
-                camera.TranslateScreen(lastTouchPosition[0], current);
-                lastTouchPosition = new[] { current };
-                isInteractionStatic = false;
-            }
+            PanFromLastTouch(camera, touches[0].Position);
         }
         else if (touches.Count == 2 && ZoomEnabled)
         {

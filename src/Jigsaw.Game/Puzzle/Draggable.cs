@@ -1,7 +1,6 @@
 using System.Numerics;
 using Jigsaw.Engine;
 using Jigsaw.Engine.Graphics;
-using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.Scenes;
 using Jigsaw.Engine.UI;
 using Jigsaw.Engine.UI.DragDrop;
@@ -53,11 +52,6 @@ public sealed partial class Draggable : UIDragDropItem
     public void disableDrag() => _disabled = true;
 
     public void enableDrag() => _disabled = false;
-
-    /// <summary>Records the object's parent at the start of play; nothing reads it.</summary>
-    public void SetParent()
-    {
-    }
 
     protected override void Awake()
     {
@@ -129,7 +123,7 @@ public sealed partial class Draggable : UIDragDropItem
     {
         foreach (var pointer in context.Input.Pointers)
         {
-            if (pointer.Id != FrameInput.MouseId && pointer.Down)
+            if (TouchInput.IsTouch(pointer))
                 return pointer.Position;
         }
         return context.Input.PointerPosition;
@@ -140,7 +134,7 @@ public sealed partial class Draggable : UIDragDropItem
         int count = 0;
         foreach (var pointer in context.Input.Pointers)
         {
-            if (pointer.Id != FrameInput.MouseId && pointer.Down)
+            if (TouchInput.IsTouch(pointer))
                 count++;
         }
         return count;

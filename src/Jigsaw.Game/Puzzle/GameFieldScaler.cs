@@ -197,15 +197,7 @@ public sealed class GameFieldScaler : Component
 
     private bool Ready => mainCamera is { } m && m && gameCamera is { } g && g;
 
-    private void CollectTouches(InputState input)
-    {
-        _touches.Clear();
-        foreach (var pointer in input.Pointers)
-        {
-            if (pointer.Id != FrameInput.MouseId && pointer.Down)
-                _touches.Add(pointer);
-        }
-    }
+    private void CollectTouches(InputState input) => TouchInput.Collect(input, _touches);
 
     /// <summary>Where a touch was in the last frame (where it is, for a touch that began in this one).</summary>
     private Vector2 LastPosition(PointerState touch) => _lastTouches.TryGetValue(touch.Id, out var last) ? last : touch.Position;

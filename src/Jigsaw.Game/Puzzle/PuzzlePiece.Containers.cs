@@ -93,7 +93,6 @@ public sealed partial class PuzzlePiece
             return;
         _go.Transform.SetParent(parent, keepWorldPosition: true);
         ApplyContainerLook();
-        MarkParentAsChanged();
     }
 
     /// <summary>The piece draws for the camera of its container (by the container's layer) and, in the tray, only

@@ -148,11 +148,6 @@ public sealed partial class PuzzlePiece : PuzzleElement, ISavablePiece
     /// <summary>Binds the drag handler's scrolling to the tray's scroll view when the piece is in the tray.</summary>
     public void UpdateScrollView() => BindScrollView();
 
-    /// <summary>Tells the UI that the piece object's parent changed; the engine's renderers need no notice.</summary>
-    public void MarkParentAsChanged()
-    {
-    }
-
     public void Dispose()
     {
         _tweenAlpha.ClearOnFinished();

@@ -10,6 +10,12 @@ public sealed class PuzzleStack
     private readonly int[] indexStack;
     private readonly PiecesGroup?[] groupList;
     private readonly List<int> activeGroupList;
+
+    // Reused by every refresh (each pick-up, drop and settled snap); the live groups never outnumber the pieces.
+    private readonly long[] sortKeys;
+    private readonly int[] sortIds;
+    private readonly bool[] isLive;
+    private readonly Predicate<int> isDeadGroup;
     private Puzzle? puzzle;
     private readonly int size;
     private const float minValue = 1f;
@@ -22,6 +28,10 @@ public sealed class PuzzleStack
         indexStack = new int[count];
         groupList = new PiecesGroup?[count];
         activeGroupList = new List<int>(count);
+        sortKeys = new long[count];
+        sortIds = new int[count];
+        isLive = new bool[count];
+        isDeadGroup = id => !isLive[id];
         for (int i = 0; i < count; i++)
         {
             indexStack[i] = i + 1;
@@ -61,32 +71,31 @@ public sealed class PuzzleStack
         var pieces = puzzle?.Pieces;
         if (pieces == null)
             return;
-        var live = new HashSet<int>();
+        Array.Clear(isLive);
         foreach (var piece in pieces)
         {
             if (piece != null)
-                live.Add(piece.getGroupID());
+                isLive[piece.getGroupID()] = true;
         }
-        activeGroupList.RemoveAll(id => !live.Contains(id));
+        activeGroupList.RemoveAll(isDeadGroup);
     }
 
-    /// <summary>Bubble sort from the bottom: biggest first, locked before unlocked at equal size, otherwise stable.</summary>
+    /// <summary>Biggest first, locked before unlocked at equal size, otherwise in the order the groups had: a
+    /// group picked up last stays above its equals.</summary>
     public void sortGroupsBySize()
     {
         int count = activeGroupList.Count;
-        for (int i = 0; i < count - 1; i++)
+        for (int n = 0; n < count; n++)
         {
-            for (int j = 0; j < count - 1 - i; j++)
-            {
-                int activeGroupSquare = getActiveGroupSquare(j);
-                int nextActiveGroupSquare = getActiveGroupSquare(j + 1);
-                bool swap = activeGroupSquare < nextActiveGroupSquare;
-                if (!swap && activeGroupSquare == nextActiveGroupSquare)
-                    swap = !isActiveGroupLocked(j) && isActiveGroupLocked(j + 1);
-                if (swap)
-                    (activeGroupList[j], activeGroupList[j + 1]) = (activeGroupList[j + 1], activeGroupList[j]);
-            }
+            int rank = 2 * getActiveGroupSquare(n) + (isActiveGroupLocked(n) ? 1 : 0);
+            // Rank descending in the high half, the current position in the low half: every key is distinct, so
+            // a sort of plain numbers keeps equals in their order without a stable sort's bookkeeping.
+            sortKeys[n] = ((long)-rank << 32) | (uint)n;
+            sortIds[n] = activeGroupList[n];
         }
+        Array.Sort(sortKeys, 0, count);
+        for (int n = 0; n < count; n++)
+            activeGroupList[n] = sortIds[(int)(sortKeys[n] & uint.MaxValue)];
     }
 
     /// <summary>The n-th live group from the bottom gives its board members level n; pieces off the board keep
@@ -117,7 +126,6 @@ public sealed class PuzzleStack
             if (piece is not { onField: true })
                 continue;
             piece.Depth = indexStack[piece.id];
-            piece.MarkParentAsChanged();
         }
     }
 

@@ -24,13 +24,9 @@ internal static class LoadingPicture
             {
                 int quarter = (x < half ? 0 : 1) + (y < half ? 2 : 0);
                 // Tabs: the left quarters push a knob right, the bottom quarters push a knob up.
-                if (Inside(x, y, half, half * 0.5f, tab))
+                if (Inside(x, y, half, half * 0.5f, tab) || Inside(x, y, half, half * 1.5f, tab))
                     quarter = y < half ? 2 : 0;
-                else if (Inside(x, y, half, half * 1.5f, tab))
-                    quarter = y < half ? 2 : 0;
-                else if (Inside(x, y, half * 0.5f, half, tab))
-                    quarter = x < half ? 2 : 3;
-                else if (Inside(x, y, half * 1.5f, half, tab))
+                else if (Inside(x, y, half * 0.5f, half, tab) || Inside(x, y, half * 1.5f, half, tab))
                     quarter = x < half ? 2 : 3;
                 bool seam = MathF.Abs(x - half) < gap || MathF.Abs(y - half) < gap;
                 bool border = x < gap * 2 || y < gap * 2 || x >= size - gap * 2 || y >= size - gap * 2;

@@ -11,7 +11,7 @@ public sealed partial class WebClient
     /// as failed answers; only a cancellation of <paramref name="token"/> (abort or deadline) is thrown.
     /// </summary>
     private async Task<WebAnswer> TransferAsync(HttpMethod method, string url, WebTransfer? progress, string? targetPath,
-        CancellationToken token, TimeSpan? idleTimeout)
+        CancellationToken token, TimeSpan? idleTimeout, bool headersOnly = false)
     {
         if (url.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
             return await ReadLocalFileAsync(url, method, progress, targetPath, token).ConfigureAwait(false);
@@ -39,7 +39,7 @@ public sealed partial class WebClient
                 string error = $"HTTP {status} {response.ReasonPhrase}".TrimEnd();
                 return new WebAnswer { Status = status, Error = error, Headers = headers, LastModifiedUtc = lastModified };
             }
-            if (method == HttpMethod.Head)
+            if (method == HttpMethod.Head || headersOnly)
                 return new WebAnswer { Status = status, Headers = headers, LastModifiedUtc = lastModified };
 
             long? length = response.Content.Headers.ContentLength;

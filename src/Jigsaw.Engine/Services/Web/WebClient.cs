@@ -62,6 +62,11 @@ public sealed partial class WebClient : IDisposable
     /// <summary>A GET request that blocks the caller for at most <paramref name="timeout"/>, body included.</summary>
     public WebAnswer GetBlocking(string url, TimeSpan timeout) => SendBlocking(HttpMethod.Get, url, timeout);
 
+    /// <summary>A GET request that blocks the caller until the answer's status and headers arrive, for at most
+    /// <paramref name="timeout"/>; the body is not read. For callers that want a header of a large file (its
+    /// date) without holding the frame for the whole download.</summary>
+    public WebAnswer GetHeadersBlocking(string url, TimeSpan timeout) => SendBlocking(HttpMethod.Get, url, timeout, headersOnly: true);
+
     /// <summary>
     /// Hands the answers that have arrived to their requests and runs their callbacks, on the calling thread, in
     /// the order the transfers ended. Answers arriving while it runs wait for the next call, so a callback that
@@ -122,7 +127,7 @@ public sealed partial class WebClient : IDisposable
         return request;
     }
 
-    private WebAnswer SendBlocking(HttpMethod method, string url, TimeSpan timeout)
+    private WebAnswer SendBlocking(HttpMethod method, string url, TimeSpan timeout, bool headersOnly = false)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(_life.Token);
@@ -130,7 +135,7 @@ public sealed partial class WebClient : IDisposable
         try
         {
             // Run on the pool so no synchronisation context of the caller can deadlock the wait.
-            return Task.Run(() => TransferAsync(method, url, null, null, deadline.Token, null)).GetAwaiter().GetResult();
+            return Task.Run(() => TransferAsync(method, url, null, null, deadline.Token, null, headersOnly)).GetAwaiter().GetResult();
         }
         catch (OperationCanceledException) when (deadline.IsCancellationRequested)
         {

@@ -124,11 +124,6 @@ public sealed class PuzzleState
 
     public float GetProgress() => progress;
 
-    /// <summary>Nothing to release: the state holds no resources of its own.</summary>
-    public void Clean()
-    {
-    }
-
     /// <summary>A new state of the current board: no pieces, no seed.</summary>
     internal static PuzzleState New(bool isRotation)
     {

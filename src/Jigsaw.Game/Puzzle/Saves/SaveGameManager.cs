@@ -52,7 +52,6 @@ public static class SaveGameManager
     {
         SaveXml.Warm();
         currentPath = CurrentGame().GetPath();
-        state?.Clean();
         state = currentPath != null ? PuzzleState.Load(currentPath) : NewUnsavedState();
         return state;
     }
@@ -119,11 +118,6 @@ public static class SaveGameManager
         found.Sort((a, b) => b.lastUpdated.CompareTo(a.lastUpdated));
         saves = found;
         return found;
-    }
-
-    /// <summary>Nothing: saves are deleted one picture at a time.</summary>
-    public static void RemoveAllSave()
-    {
     }
 
     private static void Write(bool updateProgress)

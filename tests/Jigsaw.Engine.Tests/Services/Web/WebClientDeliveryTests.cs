@@ -106,6 +106,29 @@ public sealed class WebClientDeliveryTests : IDisposable
     }
 
     [Fact]
+    public void A_headers_only_get_answers_before_the_body_arrives()
+    {
+        var body = new GatedStream(new byte[1000]);
+        var lastModified = new DateTimeOffset(2026, 3, 1, 8, 0, 0, TimeSpan.Zero);
+        using var client = NewClient(new StubHandler((_, _) =>
+        {
+            var content = new StreamContent(body);
+            content.Headers.LastModified = lastModified;
+            return Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = content });
+        }));
+
+        // The body never comes: a full GET runs into its time-out, the headers-only one does not wait for it.
+        var full = client.GetBlocking("https://content.example/catalogue.json", TimeSpan.FromMilliseconds(300));
+        var headers = client.GetHeadersBlocking("https://content.example/catalogue.json", TimeSpan.FromSeconds(5));
+
+        Assert.True(full.TimedOut);
+        Assert.True(headers.Succeeded, headers.Error);
+        Assert.Equal(200, headers.Status);
+        Assert.Equal(lastModified.UtcDateTime, headers.LastModifiedUtc);
+        Assert.Null(headers.Bytes);
+    }
+
+    [Fact]
     public void A_disposed_request_is_aborted_and_its_callback_never_runs()
     {
         var body = new GatedStream(new byte[10]);
