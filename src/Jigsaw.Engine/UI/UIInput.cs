@@ -16,6 +16,8 @@ public class UIInput : Component, IPointerHandler
 {
     private string _value = "";
     private string _defaultText = "";
+    private string _caret = "|";
+    private string? _valueWithCaret;
     private bool _focused;
     private double _focusTime;
 
@@ -30,6 +32,7 @@ public class UIInput : Component, IPointerHandler
             if (v == _value)
                 return;
             _value = v;
+            _valueWithCaret = null;
             ShowText();
             OnChange.Invoke();
         }
@@ -49,7 +52,15 @@ public class UIInput : Component, IPointerHandler
     /// <summary>0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
-    public string Caret { get; set; } = "|";
+    public string Caret
+    {
+        get => _caret;
+        set
+        {
+            _caret = value ?? "";
+            _valueWithCaret = null;
+        }
+    }
 
     public CallbackList OnSubmit { get; } = new();
 
@@ -135,7 +146,8 @@ public class UIInput : Component, IPointerHandler
         if (_focused)
         {
             bool caretOn = ((int)((Context.Time.UnscaledTime - _focusTime) * 2.0) & 1) == 0;
-            label.Text = caretOn ? _value + Caret : _value;
+            // A focused field shows its text every frame; the text with the caret is built once per value.
+            label.Text = caretOn ? _valueWithCaret ??= _value + _caret : _value;
         }
         else
         {

@@ -9,10 +9,13 @@ namespace Jigsaw.Engine.UI;
 public static class WidgetBounds
 {
     /// <summary>The bounds of every running widget on <paramref name="content"/> and below it, in the space of
-    /// <paramref name="relativeTo"/> (null: the world); null when there is none.</summary>
-    public static RectF? Calculate(Transform content, Transform? relativeTo)
+    /// <paramref name="relativeTo"/> (null: the world); null when there is none. A caller that asks every frame
+    /// (a scroll view while it moves) passes a <paramref name="buffer"/> of its own, so nothing is allocated; it
+    /// is left empty.</summary>
+    public static RectF? Calculate(Transform content, Transform? relativeTo, List<UIWidget>? buffer = null)
     {
-        var widgets = new List<UIWidget>();
+        var widgets = buffer ?? new List<UIWidget>();
+        widgets.Clear();
         content.GameObject.GetComponentsInChildren(widgets);
         RectF? bounds = null;
         Span<Vector3> corners = stackalloc Vector3[4];
@@ -24,6 +27,7 @@ public static class WidgetBounds
             var rect = UIHierarchy.Bounds(corners, relativeTo);
             bounds = bounds is not { } b ? rect : Union(b, rect);
         }
+        widgets.Clear();
         return bounds;
     }
 

@@ -13,6 +13,9 @@ public abstract class ColliderHiderBase : Component
 {
     public const float CheckInterval = 0.2f;
 
+    // Every piece of the board polls, so the wait is one shared (immutable) instance rather than one a check.
+    private static readonly WaitForSeconds CheckWait = new(CheckInterval);
+
     public UIWidget? cachedWidjet;
     public BoxCollider2D? cachedCollider;
     public IPickUpState? draggable;
@@ -36,7 +39,7 @@ public abstract class ColliderHiderBase : Component
     {
         while (true)
         {
-            yield return new WaitForSeconds(CheckInterval);
+            yield return CheckWait;
             if (cachedWidjet == null || cachedCollider == null || !cachedWidjet || !cachedCollider)
                 continue;
             if (pieceMode && draggable is { IsPickedUp: true })

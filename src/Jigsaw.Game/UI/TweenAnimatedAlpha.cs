@@ -1,28 +1,29 @@
 using Jigsaw.Engine.Scenes;
+using Jigsaw.Engine.UI.Effects;
 using Jigsaw.Engine.UI.Tweens;
 
 namespace Jigsaw.Game.UI;
 
-/// <summary>Tweens the alpha of the <see cref="AnimatedAlpha"/> on its object (one is added when missing).</summary>
+/// <summary>Tweens the alpha of the <see cref="UIAnimatedAlpha"/> on its object (one is added when missing).</summary>
 public sealed class TweenAnimatedAlpha : UITweener
 {
     public float from = 1f;
     public float to = 1f;
 
     private bool mCached;
-    private AnimatedAlpha? animAlpha;
+    private UIAnimatedAlpha? animAlpha;
 
     public float alpha
     {
         get
         {
             Cache();
-            return animAlpha!.alpha;
+            return animAlpha!.Alpha;
         }
         set
         {
             Cache();
-            animAlpha!.alpha = value;
+            animAlpha!.Alpha = value;
             animAlpha.Apply();
         }
     }
@@ -53,6 +54,6 @@ public sealed class TweenAnimatedAlpha : UITweener
         if (mCached && animAlpha)
             return;
         mCached = true;
-        animAlpha = GetComponent<AnimatedAlpha>() ?? GameObject.AddComponent<AnimatedAlpha>();
+        animAlpha = GetComponent<UIAnimatedAlpha>() ?? GameObject.AddComponent<UIAnimatedAlpha>();
     }
 }

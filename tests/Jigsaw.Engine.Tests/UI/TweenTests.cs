@@ -2,6 +2,7 @@ using System.Numerics;
 using Jigsaw.Engine.Graphics;
 using Jigsaw.Engine.Scenes;
 using Jigsaw.Engine.UI;
+using Jigsaw.Engine.UI.Effects;
 using Jigsaw.Engine.UI.Tweens;
 
 namespace Jigsaw.Engine.Tests.UI;
@@ -129,6 +130,23 @@ public sealed class TweenTests : IDisposable
         var tween = TweenColor.Begin(obj, 0f, new Color(1, 0, 0));
         Assert.Equal(new Color(1, 0, 0), widget.Color);
         Assert.False(tween.Enabled);
+    }
+
+    /// <summary>A widget on a panel's object is already faded by that panel, so the animated alpha goes to one of
+    /// them, never both (which would square it).</summary>
+    [Theory]
+    [InlineData(true, true, 0.5f)]
+    [InlineData(true, false, 0.5f)]
+    [InlineData(false, true, 0.5f)]
+    public void The_animated_alpha_fades_its_object_once(bool withWidget, bool withPanel, float expected)
+    {
+        var obj = Thing();
+        var widget = withWidget ? obj.AddComponent<UIWidget>() : null;
+        var panel = withPanel ? obj.AddComponent<UIPanel>() : null;
+        var animated = obj.AddComponent<UIAnimatedAlpha>();
+        animated.Alpha = 0.5f;
+        _f.Host.Step();
+        Assert.Equal(expected, widget?.FinalAlpha ?? panel!.FinalAlpha, 3);
     }
 
     [Theory]

@@ -7,10 +7,8 @@ namespace Jigsaw.Engine.UI.Layout;
 /// Lays its children out in cells of <see cref="CellWidth"/> × <see cref="CellHeight"/> UI units, starting at its
 /// own origin: along a line (<see cref="Arrangement"/>) and, with <see cref="MaxPerLine"/> above 0, wrapping to
 /// the next line after that many. <see cref="Pivot"/> says which point of the laid-out block sits at the origin.
-/// It lays out when it starts, when <see cref="RepositionNow"/> is set (in the next frame) and on
-/// <see cref="Reposition"/>; children's z stays as it is.
 /// </summary>
-public sealed class UIGrid : Component
+public sealed class UIGrid : UILayout
 {
     public GridArrangement Arrangement { get; set; } = GridArrangement.Horizontal;
 
@@ -21,24 +19,7 @@ public sealed class UIGrid : Component
     /// <summary>Cells per line before wrapping; 0 for one line.</summary>
     public int MaxPerLine { get; set; }
 
-    public LayoutSorting Sorting { get; set; } = LayoutSorting.None;
-
-    /// <summary>The comparison of <see cref="LayoutSorting.Custom"/>.</summary>
-    public Comparison<Transform>? OnCustomSort { get; set; }
-
-    /// <summary>Inactive children take no cell.</summary>
-    public bool HideInactive { get; set; } = true;
-
     public UIPivot Pivot { get; set; } = UIPivot.TopLeft;
-
-    /// <summary>Set to lay out again at the next frame.</summary>
-    public bool RepositionNow { get; set; }
-
-    /// <summary>Run after every layout.</summary>
-    public CallbackList OnReposition { get; } = new();
-
-    /// <summary>The children in layout order.</summary>
-    public List<Transform> GetChildList() => LayoutChildren.Collect(Transform, HideInactive, Sorting, OnCustomSort);
 
     /// <summary>The local position of the cell at <paramref name="index"/> of <paramref name="count"/> cells.</summary>
     public Vector2 CellPosition(int index, int count)
@@ -54,24 +35,13 @@ public sealed class UIGrid : Component
         return cell - new Vector2(maxX * po.X, -maxY * (1f - po.Y));
     }
 
-    public void Reposition()
+    protected override void Arrange(List<Transform> children)
     {
-        RepositionNow = false;
-        var children = GetChildList();
         for (int i = 0; i < children.Count; i++)
         {
             var p = CellPosition(i, children.Count);
             children[i].LocalPosition = new Vector3(p, children[i].LocalPosition.Z);
         }
-        OnReposition.Invoke();
-    }
-
-    protected internal override void Start() => Reposition();
-
-    protected internal override void Update()
-    {
-        if (RepositionNow)
-            Reposition();
     }
 
     private (int Line, int InLine) Place(int index) => MaxPerLine > 0 ? (index / MaxPerLine, index % MaxPerLine) : (0, index);

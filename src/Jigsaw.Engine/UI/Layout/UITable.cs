@@ -8,33 +8,20 @@ namespace Jigsaw.Engine.UI.Layout;
 /// Lays its children out by their own sizes: each child's size is the rectangle of the widgets on it and below
 /// it; children go left to right in rows of <see cref="Columns"/> (0: one row), each column as wide as its widest
 /// child and each row as high as its highest, with <see cref="Padding"/> around every cell. The first cell's
-/// top-left corner (bottom-left going up) sits at the table's origin. Lays out when it starts, when
-/// <see cref="RepositionNow"/> is set and on <see cref="Reposition"/>.
+/// top-left corner (bottom-left going up) sits at the table's origin.
 /// </summary>
-public sealed class UITable : Component
+public sealed class UITable : UILayout
 {
+    private readonly List<UIWidget> _childWidgets = new();
+
     public int Columns { get; set; }
 
     public TableDirection Direction { get; set; } = TableDirection.Down;
 
     public Vector2 Padding { get; set; }
 
-    public LayoutSorting Sorting { get; set; } = LayoutSorting.None;
-
-    public Comparison<Transform>? OnCustomSort { get; set; }
-
-    public bool HideInactive { get; set; } = true;
-
-    public bool RepositionNow { get; set; }
-
-    public CallbackList OnReposition { get; } = new();
-
-    public List<Transform> GetChildList() => LayoutChildren.Collect(Transform, HideInactive, Sorting, OnCustomSort);
-
-    public void Reposition()
+    protected override void Arrange(List<Transform> children)
     {
-        RepositionNow = false;
-        var children = GetChildList();
         var bounds = new RectF[children.Count];
         int columns = Columns > 0 ? Columns : Math.Max(1, children.Count);
         int rows = (children.Count + columns - 1) / columns;
@@ -61,21 +48,12 @@ public sealed class UITable : Component
                 : new Vector2(x - b.X, y - b.Y);
             children[i].LocalPosition = new Vector3(position, children[i].LocalPosition.Z);
         }
-        OnReposition.Invoke();
-    }
-
-    protected internal override void Start() => Reposition();
-
-    protected internal override void Update()
-    {
-        if (RepositionNow)
-            Reposition();
     }
 
     /// <summary>The rectangle of a child's widgets in the table's space, relative to the child's position.</summary>
     private RectF RelativeBounds(Transform child)
     {
-        if (WidgetBounds.Calculate(child, Transform) is not { } r)
+        if (WidgetBounds.Calculate(child, Transform, _childWidgets) is not { } r)
             return default;
         var origin = Transform.InverseTransformPoint(child.Position);
         return r with { X = r.X - origin.X, Y = r.Y - origin.Y };

@@ -16,6 +16,7 @@ namespace Jigsaw.Engine.UI.Scrolling;
 /// </summary>
 public sealed partial class UIScrollView : Component, IPointerHandler
 {
+    private readonly List<UIWidget> _contentWidgets = new();
     private UIPanel? _panel;
     private UIProgressBar? _horizontalBar;
     private UIProgressBar? _verticalBar;
@@ -77,7 +78,7 @@ public sealed partial class UIScrollView : Component, IPointerHandler
     {
         get
         {
-            var bounds = WidgetBounds.Calculate(Transform, Transform);
+            var bounds = WidgetBounds.Calculate(Transform, Transform, _contentWidgets);
             return bounds ?? new RectF(ViewRect.X, ViewRect.YMax, 0f, 0f);
         }
     }
