@@ -50,6 +50,8 @@ public sealed partial class WebClient
             var (bytes, readError) = await ReadBodyAsync(body, length, progress, idle, idleTimeout).ConfigureAwait(false);
             if (readError is not null)
                 return Answer(readError);
+            // An abort that came while the body arrived must not leave the file behind.
+            token.ThrowIfCancellationRequested();
             string? writeError = WriteTarget(targetPath, bytes!);
             return Answer(writeError, writeError is null ? bytes : null);
         }
@@ -105,6 +107,7 @@ public sealed partial class WebClient
                 return new WebAnswer { LastModifiedUtc = modified };
             byte[] bytes = await File.ReadAllBytesAsync(path, token).ConfigureAwait(false);
             progress?.ReportReceived(bytes.Length);
+            token.ThrowIfCancellationRequested();
             string? writeError = WriteTarget(targetPath, bytes);
             return new WebAnswer { Error = writeError, LastModifiedUtc = modified, Bytes = writeError is null ? bytes : null };
         }

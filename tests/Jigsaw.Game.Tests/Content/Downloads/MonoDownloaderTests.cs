@@ -166,6 +166,8 @@ public sealed class MonoDownloaderTests : IClassFixture<StandInFixture>, IDispos
         _server.SetRule("content/pictures/*", new ResponseRule { Delay = TimeSpan.FromMilliseconds(50) });
         string other = _run.ServerPath("content/pictures/Lakes/Lakes_2.jpg");
         string later = _run.ServerPath("content/pictures/Lakes/Lakes_3.jpg");
+        // The second stays in flight until the first's handler stops it, however the machine is loaded.
+        _server.SetRule("content/pictures/Lakes/Lakes_2.jpg", new ResponseRule { Delay = TimeSpan.FromSeconds(20) });
         var first = _run.Queue.StartDownload(_run.ServerPath(Picture), Target("1.jpg"), null)!;
         var second = _run.Queue.StartDownload(other, Target("2.jpg"), null)!;
         first.taskFinished += _ =>
