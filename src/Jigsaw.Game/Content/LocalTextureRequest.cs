@@ -1,4 +1,5 @@
 using Jigsaw.Engine.Graphics;
+using Jigsaw.Engine.Services;
 using Jigsaw.Engine.Services.Web;
 using Jigsaw.Engine.UI;
 using Jigsaw.Game.Foundation;
@@ -82,7 +83,8 @@ public class LocalTextureRequest
         if (FileUtils.IsURL(_path))
             return _path;
         string local = Location.Local;
-        if (_path.Contains(local, StringComparison.Ordinal))
+        // Only a path that really lies in the data folder is read as it stands; any other is a catalogue path.
+        if (System.IO.Path.IsPathRooted(_path) && SafePath.IsInside(local, _path))
             return "file:///" + _path;
         string joined = CataloguePaths.Local(local, CataloguePaths.SplitRelative(_path.Replace('\\', '/')));
         if (File.Exists(joined))
