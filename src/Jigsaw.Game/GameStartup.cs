@@ -29,11 +29,8 @@ public static class GameStartup
         CatalogueServices.Translate = key => texts.TryGet(key, out string text) ? text : string.Empty;
         Location.Configure(contentServer, gameServer);
         // The loading view waits until the download queue holds nothing more.
-        LoadingViewController.DownloadQueue = () =>
-        {
-            int held = MonoDownloader.Instance?.TotalTasks ?? 0;
-            return (held, held);
-        };
+        var queueProgress = new QueueProgress();
+        LoadingViewController.DownloadQueue = () => queueProgress.Read(MonoDownloader.Instance?.TotalTasks ?? 0);
         GameScenes.Register(context.Scenes);
         context.Scenes.LoadScene(SceneManager.LOADING_SCENE);
     }
