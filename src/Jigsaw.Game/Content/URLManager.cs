@@ -52,7 +52,10 @@ public static class URLManager
     public static string GetPathSavesTableRecordsSpecialEvents(int eventId) =>
         FileUtils.CombinePath(Location.Local, "content", "specialEvent", "table_records_ev" + eventId.ToString(CultureInfo.InvariantCulture) + ".xml");
 
-    public static string LocalPathContentSpecialEvent(string path) => FileUtils.CombinePath(Location.Local, path);
+    /// <summary>A special event's file under the data folder; the path comes from the event's configuration, so
+    /// every part is checked (an unsafe one throws <see cref="Jigsaw.Engine.Services.UnsafePathException"/>).</summary>
+    public static string LocalPathContentSpecialEvent(string path) =>
+        CataloguePaths.Local(Location.Local, CataloguePaths.SplitRelative(path));
 
     // Server addresses.
     public static string ExternalContentListURL =>

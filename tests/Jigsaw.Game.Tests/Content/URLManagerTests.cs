@@ -68,6 +68,17 @@ public sealed class URLManagerTests : IDisposable
         Assert.Equal(URLManager.PicturesRoot, URLManager.ArchivesRoot);
     }
 
+    [Theory]
+    [InlineData("../outside.json")]
+    [InlineData("content/../../outside.json")]
+    [InlineData("")]
+    public void A_special_event_path_that_would_leave_the_data_folder_is_refused(string path) =>
+        Assert.Throws<Jigsaw.Engine.Services.UnsafePathException>(() => URLManager.LocalPathContentSpecialEvent(path));
+
+    [Fact]
+    public void A_rooted_special_event_path_is_read_as_relative_to_the_data_folder() =>
+        Assert.Equal(Local + "/etc/passwd", URLManager.LocalPathContentSpecialEvent("/etc/passwd"));
+
     [Fact]
     public void The_special_event_path_makes_its_folders()
     {
