@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jigsaw.Engine.Services;
+using Jigsaw.Engine.Services.Web;
 
 namespace Jigsaw.Engine.Hosting;
 
@@ -30,7 +31,15 @@ public sealed class HeadlessHost : IDisposable
         Clock = new ManualClock(now ?? new DateTime(2024, 1, 15, 12, 0, 0, DateTimeKind.Local));
         Graphics = new RecordingGraphicsBackend { FrameSize = (width, height) };
         Audio = new SilentAudioBackend();
-        Context = EngineContext.Create(paths, Clock, null, Graphics, Audio);
+        // Tests talk only to servers on this machine; a fixed reachability keeps them from depending on the
+        // machine's network interfaces, and plain http stays limited to loopback as in the game.
+        var log = new Log(() => Clock.Now);
+        var web = new WebClient(log, new WebClientOptions
+        {
+            PlainHttpOnlyToLoopback = true,
+            Reachability = new FixedReachability(NetworkReachability.LocalNetwork),
+        });
+        Context = EngineContext.Create(paths, Clock, log, Graphics, Audio, web);
         Context.Scenes.CallbackFailed += _errors.Add;
         Context.Time.FixedDeltaTime = (float)FrameStep.TotalSeconds;
         Loop = new EngineHost(Context);
@@ -129,6 +138,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        Context.Web.Dispose();
         try
         {
             if (Directory.Exists(_root))
