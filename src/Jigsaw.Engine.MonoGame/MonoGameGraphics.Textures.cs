@@ -27,7 +27,10 @@ public sealed partial class MonoGameGraphics
         {
             // Its pixels stay on the CPU: the caller may still scale them down.
             if (_oversizeLogged.Add(texture))
+            {
+                texture.Destroyed += ForgetOversize;
                 _log.Error($"{texture} is larger than the device's {MaxTextureSize} pixel limit; it is not drawn.");
+            }
             return null;
         }
 
@@ -38,16 +41,17 @@ public sealed partial class MonoGameGraphics
             texture.Destroyed += Release;
             _uploaded.Add(texture);
         }
-        handle.SetData(FlipRows(texture));
+        handle.SetData(FlipRows(texture), 0, texture.Width * texture.Height);
         texture.MarkUploaded();
         return handle;
     }
 
-    /// <summary>The texture's rows top first, as the device stores them (the engine keeps row 0 at the bottom).</summary>
+    /// <summary>The texture's rows top first, as the device stores them (the engine keeps row 0 at the bottom),
+    /// at the front of a buffer that only grows, so uploads of pieces, covers and pages of every size share it.</summary>
     private Color32[] FlipRows(Texture texture)
     {
         int count = texture.Width * texture.Height;
-        if (_flipBuffer.Length != count)
+        if (_flipBuffer.Length < count)
             _flipBuffer = new Color32[count];
         var source = texture.Pixels;
         int width = texture.Width;
@@ -65,6 +69,12 @@ public sealed partial class MonoGameGraphics
             handle.Dispose();
         texture.DeviceHandle = null;
         texture.UploadedVersion = -1;
+    }
+
+    private void ForgetOversize(Texture texture)
+    {
+        texture.Destroyed -= ForgetOversize;
+        _oversizeLogged.Remove(texture);
     }
 
     private void ReleaseAll()
