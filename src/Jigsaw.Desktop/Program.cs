@@ -59,9 +59,20 @@ public static class Program
         });
         var context = EngineContext.Create(paths, clock, log, graphics, audio, web, DeviceLanguage.FromEnvironment());
         GameStartup.Start(context, options.ContentServer, options.GameServer);
-        options.Play?.Open();
+        GoOfflineWithoutServer(web, log);
+        options.Play?.Open(quitOnFailure: true);
         Jigsaw.Game.Scenes.UIDemo.Request(options.Demo);
         return new EngineHost(context);
+    }
+
+    /// <summary>The built-in server addresses are placeholders: with no server named the game makes no request
+    /// at all, and says so once.</summary>
+    private static void GoOfflineWithoutServer(WebClient web, Log log)
+    {
+        if (Jigsaw.Game.Content.Location.HasConfiguredServer)
+            return;
+        web.Offline = true;
+        log.Info("No server is configured (--content-server, --game-server): running offline with the shipped and saved pictures.");
     }
 
     private static bool IsLoopback(string? url) =>

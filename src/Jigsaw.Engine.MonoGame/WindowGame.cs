@@ -53,6 +53,9 @@ public sealed class WindowGame : Game
         Window.TextInput += (_, e) => _reader.OnTextInput(e.Character);
     }
 
+    /// <summary>The exit code the game asked for (0 before its loop exists).</summary>
+    public int ExitCode => _loop?.ExitCode ?? 0;
+
     /// <summary>Engine frames run so far.</summary>
     public int FrameCount => _frame;
 

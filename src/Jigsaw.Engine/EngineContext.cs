@@ -70,6 +70,16 @@ public sealed class EngineContext
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>The process exit code the run asks for when it ends (0 unless <see cref="Quit(int)"/> set one).</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>Ends the run after the current frame with a process exit code (a failed test run: not 0).</summary>
+    public void Quit(int exitCode)
+    {
+        ExitCode = exitCode;
+        Quit();
+    }
+
     /// <summary>A context over the given folders with a fresh log, preference file "prefs.json" in the data folder,
     /// and a generator seeded from the clock; without back ends, the recording and silent ones. The device
     /// language is the host's to read (the desktop takes it from the environment); without one it is English,

@@ -9,6 +9,6 @@ if (line is null)
 
 await using var server = StandInServer.Start(line.Content, line.Port, line.Root, commandLine: true);
 Console.WriteLine($"Stand-in content server at {server.BaseUrl} serving {server.ContentFolder}");
-Console.WriteLine($"Play against it: --content-server {server.BaseUrl}   (Ctrl+C stops)");
+Console.WriteLine($"Play against it: ./run.sh --content-server {server.GameContentServer}   (Ctrl+C stops)");
 server.WaitForShutdown();
 return 0;

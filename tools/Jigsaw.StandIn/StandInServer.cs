@@ -42,6 +42,10 @@ public sealed partial class StandInServer : IDisposable, IAsyncDisposable
     /// <summary>The root address, ending in "/": the game's content server setting.</summary>
     public string BaseUrl => $"http://127.0.0.1:{Port}{_rootPrefix}";
 
+    /// <summary>What to give the game's --content-server: the host alone, since the game adds its edition's
+    /// folder ("prod/") below it, which the default root serves.</summary>
+    public string GameContentServer => $"http://127.0.0.1:{Port}/";
+
     public string ContentFolder => _content.Folder;
 
     public RequestLog Requests { get; } = new();

@@ -43,6 +43,8 @@ public sealed class EngineHost : IEngineLoop
 
     public bool WantsQuit => Context.QuitRequested;
 
+    public int ExitCode => Context.ExitCode;
+
     /// <summary>Caps the fixed steps of one frame so a long frame does not snowball.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 5;
 

@@ -14,6 +14,12 @@ public sealed partial class ContentLoader
         if (_fetchRequested)
             return;
         _fetchRequested = true;
+        // With no network (or no server at all) a fetch could only fail: no request, and no warning each time.
+        if (!InternetStatus.IsInternetAvailable)
+        {
+            EndFetch(false);
+            return;
+        }
         if (!packagesListJsonDownloaded)
             FetchJson(URLManager.ExternalPackagesContentListUrl, URLManager.LocalPackagesContentListUrl, onlyCatalogue, OnPackagesListDownloaded);
         else

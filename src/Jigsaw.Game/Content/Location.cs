@@ -57,6 +57,15 @@ public static class Location
     /// <summary>The game server's API root: "/puzzle" on the first edition's server, "/app" on the second's.</summary>
     public static string GameServerApi => GameServerRoot + (Constants.IsFirstEdition ? "/puzzle" : "/app");
 
+    /// <summary>
+    /// Whether a server was named for this run, by the command line or by a stored setting. Without one only the
+    /// built-in hosts remain, which are placeholders on a desktop: the executable then runs offline.
+    /// </summary>
+    public static bool HasConfiguredServer =>
+        contentServerOverride != null || gameServerOverride != null
+        || SettingsManager.GetString(SettingsManager.ContentServerRoot, string.Empty).Length > 0
+        || SettingsManager.GetString(SettingsManager.GameServerRoot, string.Empty).Length > 0;
+
     /// <summary>The persistent data folder, fixed for the run on first use.</summary>
     public static string Local => local ??= GameRuntime.Context.Paths.DataPath;
 

@@ -17,6 +17,8 @@ public sealed partial class WebClient
             return await ReadLocalFileAsync(url, method, progress, targetPath, token).ConfigureAwait(false);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             return WebAnswer.Failure($"Not an http, https or file address: {url}");
+        if (Offline)
+            return WebAnswer.Failure($"Offline (no server is configured): {url}");
         if (!IsAllowedScheme(uri))
             return WebAnswer.Failure($"Plain http is allowed only to loopback addresses: {url}");
 

@@ -21,6 +21,7 @@ public sealed partial class WebClient : IDisposable
     private readonly CancellationTokenSource _life = new();
     private int _inFlight;
     private bool _disposed;
+    private bool _offline;
 
     /// <param name="handler">The transport; tests pass their own. The client disposes it.</param>
     public WebClient(Log log, WebClientOptions? options = null, HttpMessageHandler? handler = null)
@@ -36,7 +37,17 @@ public sealed partial class WebClient : IDisposable
         _http.DefaultRequestHeaders.UserAgent.Add(ProductInfoHeaderValue.Parse(_options.UserAgent));
     }
 
-    public NetworkReachability Reachability => _reachability.Current;
+    public NetworkReachability Reachability => Offline ? NetworkReachability.None : _reachability.Current;
+
+    /// <summary>
+    /// No server to talk to: every http and https request fails at once without touching the network, and the
+    /// reachability reads none; "file:" addresses still work. The executable sets it when no server is configured.
+    /// </summary>
+    public bool Offline
+    {
+        get => Volatile.Read(ref _offline);
+        set => Volatile.Write(ref _offline, value);
+    }
 
     /// <summary>Requests whose transfer has not ended yet.</summary>
     public int InFlight => Volatile.Read(ref _inFlight);
