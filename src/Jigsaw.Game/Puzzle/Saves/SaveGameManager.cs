@@ -130,6 +130,9 @@ public static class SaveGameManager
         currentPath = game.GetPath();
         if (currentPath == null)
             return;
+        // Its earlier file could not be read and was logged then; it is kept as it was, whatever is played.
+        if (state.KeepsFileUntouched)
+            return;
         try
         {
             state.Save(currentPath);
