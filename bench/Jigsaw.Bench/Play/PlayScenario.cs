@@ -40,7 +40,7 @@ public sealed class PlayScenario : IDisposable
         for (int frame = 0; frame < 5000 && PuzzleController.Instance is not { IsGamePlaying: true }; frame++)
         {
             host.Step();
-            if (PuzzleController.Instance is { IsStarted: false })
+            if (PuzzleController.Instance is { IsWaitingOffThread: true })
                 Thread.Sleep(1);
         }
         if (PuzzleController.Instance is not { IsGamePlaying: true })
