@@ -11,6 +11,9 @@ public partial class Puzzle
     private void FinishCutting()
     {
         hint?.SetTexture(TextureWizard.originalTexture);
+        // The hint's size follows its picture: a preview already open takes the new proportions.
+        if (hint != null)
+            hint.IsInitializedHintSize = true;
         cutting = false;
         placing = true;
         placed = -1;

@@ -47,7 +47,7 @@ public sealed class PlayThroughScript : IDisposable
         for (int i = 0; i < 3000 && PuzzleController.Instance is not { IsGamePlaying: true }; i++)
         {
             _host.Step();
-            if (PuzzleController.Instance is { IsStarted: false })
+            if (PuzzleController.Instance is { IsWaitingOffThread: true })
                 Thread.Sleep(2);
         }
         if (PuzzleController.Instance is not { IsGamePlaying: true })

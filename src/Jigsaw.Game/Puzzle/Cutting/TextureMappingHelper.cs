@@ -135,8 +135,18 @@ public sealed class TextureMappingHelper
         }
     }
 
-    /// <summary>Packs the buffer into the segment textures, by segment index.</summary>
+    /// <summary>Packs the buffer into the segment textures, by segment index, each marked for upload.</summary>
     public Texture[] InjectPixels(Color32[] buffer)
+    {
+        var textures = CreateSegments(buffer);
+        foreach (var texture in textures)
+            MarkForUpload(texture);
+        return textures;
+    }
+
+    /// <summary>The segment textures by segment index, not yet marked for upload: a cut on a worker leaves that
+    /// to the main thread, one segment a frame.</summary>
+    public Texture[] CreateSegments(Color32[] buffer)
     {
         var textures = new Texture[SegmentsTotal];
         for (int sx = 0; sx < _segmentsCount.X; sx++)
@@ -146,14 +156,18 @@ public sealed class TextureMappingHelper
                 var (startX, startY) = getSegmentStart(sx, sy);
                 var (w, h) = GetSegmentSize(sx, sy);
                 int index = sx + sy * _segmentsCount.X;
-                var texture = new Texture(w, h, TextureManipulation.getPixelsRegion(buffer, startX, startY, w, h, _width), "segment" + index);
-                textures[index] = texture;
-                if (GameRuntime.IsStarted)
-                    GameRuntime.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Created segment #{0} {1}x{2}, starting compression", index, w, h));
-                texture.Apply(makeNoLongerReadable: true);
+                textures[index] = new Texture(w, h, TextureManipulation.getPixelsRegion(buffer, startX, startY, w, h, _width), "segment" + index);
             }
         }
         return textures;
+    }
+
+    /// <summary>Logs the segment and marks it for upload; its CPU copy goes once it is on the device.</summary>
+    public static void MarkForUpload(Texture segment)
+    {
+        if (GameRuntime.IsStarted)
+            GameRuntime.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Created {0} {1}x{2}, starting compression", segment.Name.Replace("segment", "segment #", StringComparison.Ordinal), segment.Width, segment.Height));
+        segment.Apply(makeNoLongerReadable: true);
     }
 
     private int SegmentSide(int s, int segments, int count)

@@ -103,15 +103,21 @@ public sealed class HintAndPreviewTests : IDisposable
         _board.Play(mode: 4, stepToPlay: false);
         var progress = _board.Puzzle.progress!;
         _board.StepUntil(() => PuzzleController.Instance is { IsStarted: true }, "Cut start");
-        _board.Host.Step();
-        // 63 of the 2 × 84 cutting steps, and the placing share of "piece 0" that the bar carries from the start.
-        Assert.Equal(0.3f * 63f / 168f + 0.7f / 84f, progress.FillAmount, 4);
         float last = 0f;
         while (!_board.Puzzle.IsGamePlaying)
         {
+            _board.Host.Step();
             Assert.True(progress.FillAmount >= last);
             last = progress.FillAmount;
-            _board.Host.Step();
+            if (_board.Puzzle.Placed == 0)
+            {
+                // While cutting, the cut's share moves in whole edge steps (of 2 × 84), and the bar carries the
+                // placing share of "piece 0" from the start.
+                float steps = (progress.FillAmount - 0.7f / 84f) / 0.3f * 168f;
+                Assert.Equal(MathF.Round(steps), steps, 2);
+            }
+            if (_board.Puzzle.IsWaitingOffThread)
+                Thread.Sleep(1);
         }
         progress.Refresh(1f);
         Assert.Equal(1f, progress.FillAmount, 4);
