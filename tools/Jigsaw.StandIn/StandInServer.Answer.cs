@@ -75,8 +75,15 @@ public sealed partial class StandInServer
         }
         if (rule?.Body is { } text)
             generated = Encoding.UTF8.GetBytes(text);
+        else if (rule?.Bytes is { } raw)
+            generated = raw;
         else if (rule is { EmptyBody: true })
             generated = [];
+        if (rule?.FillerBytes is { } filler)
+        {
+            await HostileBody.FillerAsync(context, rule, filler).ConfigureAwait(false);
+            return;
+        }
         if (file is null && generated is null)
         {
             await ErrorPageAsync(context, StatusCodes.Status404NotFound).ConfigureAwait(false);
@@ -85,13 +92,17 @@ public sealed partial class StandInServer
 
         var response = context.Response;
         response.StatusCode = StatusCodes.Status200OK;
-        response.ContentType = ContentTypes.TryGetContentType(file ?? relative, out string? type) ? type : "application/octet-stream";
+        response.ContentType = rule?.ContentType
+            ?? (ContentTypes.TryGetContentType(file ?? relative, out string? type) ? type : "application/octet-stream");
         if (rule is not { NoLastModified: true } && (rule?.LastModified ?? modified) is { } lastModified)
             response.GetTypedHeaders().LastModified = new DateTimeOffset(DateTime.SpecifyKind(lastModified, DateTimeKind.Utc));
-        response.ContentLength = generated?.Length ?? new FileInfo(file!).Length;
+        if (rule is not { NoContentLength: true })
+            response.ContentLength = generated?.Length ?? new FileInfo(file!).Length;
         if (HttpMethods.IsHead(context.Request.Method))
             return;
-        if (generated is not null)
+        if (rule is { TrickleInterval.Ticks: > 0 })
+            await HostileBody.TrickleAsync(context, rule, generated ?? await File.ReadAllBytesAsync(file!, context.RequestAborted).ConfigureAwait(false)).ConfigureAwait(false);
+        else if (generated is not null)
             await response.Body.WriteAsync(generated, context.RequestAborted).ConfigureAwait(false);
         else
             await response.SendFileAsync(file!, context.RequestAborted).ConfigureAwait(false);

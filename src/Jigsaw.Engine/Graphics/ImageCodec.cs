@@ -6,11 +6,36 @@ namespace Jigsaw.Engine.Graphics;
 /// <summary>Decodes JPEG and PNG into textures and encodes textures as PNG, on the CPU, without a device.</summary>
 public static class ImageCodec
 {
-    /// <summary>Decodes an image; throws <see cref="InvalidDataException"/> for data that is not an image or is empty.</summary>
-    public static Texture Decode(byte[] data, string name = "")
+    /// <summary>Decodes an image; throws <see cref="InvalidDataException"/> for data that is not an image or is
+    /// empty, and also (before anything is decoded, so a small file claiming a huge size costs nothing) when its
+    /// header names more than <paramref name="maxPixels"/> pixels.</summary>
+    public static Texture Decode(byte[] data, string name = "", long maxPixels = long.MaxValue)
+    {
+        var image = DecodeRaw(data, name, maxPixels);
+        var pixels = new Color32[image.Width * image.Height];
+        FlipRowsInto(image.Data, pixels, image.Width, image.Height);
+        return new Texture(image.Width, image.Height, pixels, name);
+    }
+
+    /// <summary>Reads the file's header first, so a file that is no image or is too large is refused without
+    /// being read whole; then decodes it (see <see cref="Decode"/>).</summary>
+    public static Texture DecodeFile(string path, long maxPixels = long.MaxValue)
+    {
+        string name = Path.GetFileName(path);
+        using (var stream = File.OpenRead(path))
+            CheckHeader(ReadSize(stream), name, maxPixels);
+        return Decode(File.ReadAllBytes(path), name, maxPixels);
+    }
+
+    /// <summary>Throws as <see cref="Decode"/> would, without keeping the pixels: whether the data is a whole
+    /// image of an accepted size.</summary>
+    public static void Verify(byte[] data, string name, long maxPixels) => _ = DecodeRaw(data, name, maxPixels);
+
+    private static ImageResult DecodeRaw(byte[] data, string name, long maxPixels)
     {
         if (data.Length == 0)
             throw new InvalidDataException($"Image '{name}' is empty.");
+        CheckHeader(ReadSize(data), name, maxPixels);
         ImageResult image;
         try
         {
@@ -22,19 +47,31 @@ public static class ImageCodec
         }
         if (image.Width <= 0 || image.Height <= 0)
             throw new InvalidDataException($"Image '{name}' has no pixels ({image.Width} x {image.Height}).");
-        var pixels = new Color32[image.Width * image.Height];
-        FlipRowsInto(image.Data, pixels, image.Width, image.Height);
-        return new Texture(image.Width, image.Height, pixels, name);
+        return image;
     }
 
-    public static Texture DecodeFile(string path) => Decode(File.ReadAllBytes(path), Path.GetFileName(path));
+    private static void CheckHeader((int Width, int Height)? size, string name, long maxPixels)
+    {
+        if (size is not var (width, height))
+            throw new InvalidDataException($"Image '{name}' is not an image its header could be read from.");
+        if (width <= 0 || height <= 0)
+            throw new InvalidDataException($"Image '{name}' has no pixels ({width} x {height}).");
+        if ((long)width * height > maxPixels)
+            throw new InvalidDataException($"Image '{name}' is {width} x {height} pixels, more than the limit of {maxPixels} pixels.");
+    }
 
     /// <summary>Reads only the header: width and height, or null when it is not an image.</summary>
     public static (int Width, int Height)? ReadSize(byte[] data)
     {
+        using var stream = new MemoryStream(data, writable: false);
+        return ReadSize(stream);
+    }
+
+    /// <summary>Reads only the header from the stream's start: width and height, or null when it is not an image.</summary>
+    public static (int Width, int Height)? ReadSize(Stream stream)
+    {
         try
         {
-            using var stream = new MemoryStream(data);
             var info = ImageInfo.FromStream(stream);
             return info is { } i ? (i.Width, i.Height) : null;
         }

@@ -113,14 +113,16 @@ public sealed partial class ContentLoader
         return CatalogueJson.IsTrue(document.RootElement, "success") ? null : "the catalogue's \"success\" is not true";
     }
 
-    /// <summary>The answer of a stage as a JSON document; none when it is no JSON.</summary>
+    /// <summary>The answer of a stage, as the download left it in its local copy, as a JSON document; none when
+    /// it is no JSON (or the answer was empty and wrote no copy). The copy is bounded by the catalogue's download
+    /// limit.</summary>
     private static JsonDocument? ReadJson(DownloaderTask task)
     {
         try
         {
-            return JsonDocument.Parse(task.Thread?.Text ?? "");
+            return File.Exists(task.To) ? JsonDocument.Parse(File.ReadAllText(task.To)) : null;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             return null;
         }

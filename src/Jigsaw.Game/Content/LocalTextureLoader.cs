@@ -2,6 +2,7 @@ using System.Collections;
 using Jigsaw.Engine.Graphics;
 using Jigsaw.Engine.Scenes;
 using Jigsaw.Engine.Services;
+using Jigsaw.Engine.Services.Web;
 using Jigsaw.Engine.UI;
 using Jigsaw.Game.Foundation;
 using Jigsaw.Game.Foundation.Collections;
@@ -94,7 +95,7 @@ public sealed class LocalTextureLoader : Component
             return;
         }
         _active[request.Path] = request;
-        request.Www = Context.Web.Get(address);
+        request.Www = Start(request, address);
         StartCoroutine(Load(request));
     }
 
@@ -112,6 +113,19 @@ public sealed class LocalTextureLoader : Component
         }
     }
 
+    /// <summary>A picture from the server streams to its save path, kept only once it decodes within the
+    /// limits; any other (and one whose save path cannot be written) is read into memory, bounded by the
+    /// picture limit.</summary>
+    private WebTransfer Start(LocalTextureRequest request, string address)
+    {
+        if (request.needSaveTexture && !request.StoreFailed && FileUtils.IsURL(address) && request.SavePath is { } savePath)
+        {
+            var kind = DownloadLimits.KindOf(savePath);
+            return Context.Web.Download(address, savePath, null, DownloadLimits.MaxBytes(kind), PictureCheck.Verifier(PictureLimits.MaxPixels));
+        }
+        return Context.Web.Get(address, null, DownloadLimits.MaxBytes(DownloadKind.Picture));
+    }
+
     private IEnumerator Load(LocalTextureRequest request)
     {
         var www = request.Www!;
@@ -119,7 +133,16 @@ public sealed class LocalTextureLoader : Component
         bool done = false;
         try
         {
-            done = www.Succeeded && Complete(request, www.Bytes ?? Array.Empty<byte>());
+            if (www.Refused)
+                Context.Log.Warning($"Picture refused and not kept: {www.Url}: {www.Error}");
+            if (www.TargetNotWritten)
+            {
+                // A full or read-only disk: the next try shows the picture from memory, and it is fetched again
+                // another time.
+                Context.Log.Warning($"Picture not stored: {www.Error}; it is shown without being kept");
+                request.StoreFailed = true;
+            }
+            done = www.Succeeded && Complete(request, www.TargetPath is { } stored ? ReadStored(stored) : www.Bytes ?? Array.Empty<byte>());
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -139,36 +162,33 @@ public sealed class LocalTextureLoader : Component
             _scheduled.Add(request.Path, request);
     }
 
-    /// <summary>Decodes the answer, stores a picture fetched from the server, and hands the texture out. False
-    /// (a failed load) when the answer is no picture.</summary>
+    /// <summary>The file a download stored; an empty answer stores nothing and gives no bytes.</summary>
+    private static byte[] ReadStored(string path) => File.Exists(path) ? File.ReadAllBytes(path) : Array.Empty<byte>();
+
+    /// <summary>Decodes the answer and hands the texture out. False (a failed load) when the answer is no
+    /// picture, or one over the pixel limit; a local file of the data folder that fails so is removed, so the
+    /// next try, and the start-up content check, fetch it again as a missing file.</summary>
     private bool Complete(LocalTextureRequest request, byte[] bytes)
     {
         Texture texture;
         try
         {
-            texture = ImageCodec.Decode(bytes, request.Path);
+            texture = ImageCodec.Decode(bytes, request.Path, PictureLimits.MaxPixels);
         }
-        catch (InvalidDataException)
+        catch (InvalidDataException e)
         {
+            if (request.LocalFile is { } broken)
+                RemoveBroken(request, broken, e.Message);
             return false;
         }
         texture.Apply(makeNoLongerReadable: true);
-        if (request.needSaveTexture && FileUtils.IsURL(request.PrefixedPath) && request.SavePath is { } savePath)
-            Store(savePath, bytes);
         request.Apply(texture);
         return true;
     }
 
-    private void Store(string path, byte[] bytes)
+    private static void RemoveBroken(LocalTextureRequest request, string file, string why)
     {
-        try
-        {
-            AtomicFile.WriteAllBytes(path, bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The picture is shown all the same; it is fetched again the next time.
-            Context.Log.Warning($"Picture not stored: {path}: {e.Message}");
-        }
+        BrokenPictureFile.Remove(file, why);
+        request.ForgetAddress();
     }
 }

@@ -26,6 +26,9 @@ public class LocalTextureRequest
 
     public int Retries { get; set; }
 
+    /// <summary>The save path could not be written: the picture is loaded into memory and shown unkept.</summary>
+    internal bool StoreFailed { get; set; }
+
     public string Path => _path;
 
     /// <summary>
@@ -42,6 +45,19 @@ public class LocalTextureRequest
         {
             _ = PrefixedPath;
             return _savePath;
+        }
+    }
+
+    /// <summary>The data-folder file the request reads, when it reads one; none for a server or outside address.</summary>
+    public string? LocalFile
+    {
+        get
+        {
+            string address = PrefixedPath;
+            if (!address.StartsWith("file:///", StringComparison.Ordinal))
+                return null;
+            string file = address["file:///".Length..];
+            return SafePath.IsInside(Location.Local, file) ? file : null;
         }
     }
 
@@ -74,6 +90,14 @@ public class LocalTextureRequest
             owner.LocalTextureLoaded(_victims);
         _victims.Clear();
         _authors.Clear();
+    }
+
+    /// <summary>Works the address out again at the next load: the file it named was removed.</summary>
+    internal void ForgetAddress()
+    {
+        _prefixedPath = null;
+        _savePath = null;
+        needSaveTexture = false;
     }
 
     public override string ToString() => "LocalTextureRequest " + _path;

@@ -69,6 +69,9 @@ public static partial class SettingsManager
     public const string AdmobRewardedVideoUnitId = "admob_rewarded_video_unit_id";
     public const string AdmobBannerUnitId = "admob_banner_unit_id";
 
+    // Limits against hostile servers and damaged files.
+    public const string MaxPicturePixels = "max_picture_pixels";
+
     /// <summary>"GameTime_" key: seconds played in the current game of that picture, board and style.</summary>
     public static string GameTimeKey(string alias, int pictureIndex, int pieceCount, bool rotation) =>
         "GameTime_" + PictureKeySuffix(alias, pictureIndex, pieceCount, rotation);

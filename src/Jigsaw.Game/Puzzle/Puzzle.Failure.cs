@@ -31,6 +31,8 @@ public partial class Puzzle
             return;
         }
         GameRuntime.Log.Error($"The picture {path ?? "of the game"} could not be opened; going back to the menu", error);
+        if (error is InvalidDataException)
+            Jigsaw.Game.Content.BrokenPictureFile.Remove(path, error.Message);
         LeaveForMenu();
     }
 

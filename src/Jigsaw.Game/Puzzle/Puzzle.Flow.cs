@@ -116,7 +116,8 @@ public partial class Puzzle
         {
             path = PicturePath.Resolve();
             string file = path;
-            load = Task.Run(() => ImageCodec.DecodeFile(file));
+            long maxPixels = PictureLimits.MaxPixels;
+            load = Task.Run(() => ImageCodec.DecodeFile(file, maxPixels));
         }
         catch (Exception e)
         {

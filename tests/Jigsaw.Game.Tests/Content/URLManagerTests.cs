@@ -98,7 +98,8 @@ public sealed class URLManagerTests : IDisposable
         Assert.Equal(server + "Localization/fr.xml", URLManager.AddPrefix("Localization/fr.xml"));
         Assert.Equal(server + "backgrounds/wood/oak.jpg", URLManager.AddPrefix("backgrounds/wood/oak.jpg"));
         Assert.Equal(server + "music/tracks/song.ogg", URLManager.GetPathSound("music/tracks", "song.ogg"));
-        Assert.Equal("/wood/oak.jpg", URLManager.GetPathSound("/wood", "oak.jpg"));
+        // A rooted location stays under the server root instead of leaving it.
+        Assert.Equal(server + "wood/oak.jpg", URLManager.GetPathSound("/wood", "oak.jpg"));
     }
 
     [Theory]
