@@ -9,7 +9,8 @@ namespace Jigsaw.Desktop.Scripting;
 /// "frame N ACTION ARGS"; blank lines and lines starting with "#" are skipped. Actions:
 /// "down X Y", "move X Y", "up X Y" (mouse in window pixels, top-left origin), "wheel N", "key NAME",
 /// "keydown NAME", "keyup NAME" (NAME as in <see cref="Key"/>: "Escape", "A", "D1", "Left"…),
-/// "text REST OF LINE", "screenshot FILE" (relative to the current folder) and "quit".
+/// "text REST OF LINE", "screenshot FILE" (relative to the current folder), "quit" and "close" (as the player
+/// closing the window).
 /// A press and its release belong on different frames, as a player's would be.
 /// </summary>
 public sealed class FrameScript
@@ -115,6 +116,7 @@ public sealed class FrameScript
         "text" => ScriptAction.Text,
         "screenshot" => ScriptAction.Screenshot,
         "quit" => ScriptAction.Quit,
+        "close" => ScriptAction.Close,
         _ => null,
     };
 }

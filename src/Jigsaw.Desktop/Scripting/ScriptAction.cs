@@ -32,4 +32,7 @@ public enum ScriptAction
 
     /// <summary>"quit": the window closes once the frame is drawn.</summary>
     Quit,
+
+    /// <summary>"close": the player closes the window: the game gets this frame to save, as on a real close.</summary>
+    Close,
 }

@@ -83,6 +83,9 @@ public sealed class ScriptPlayer
             case ScriptAction.Text:
                 input.TextTyped.AddRange(e.Text!);
                 break;
+            case ScriptAction.Close:
+                input.QuitRequested = true;
+                break;
         }
     }
 }

@@ -126,6 +126,9 @@ public sealed class HeadlessHost : IDisposable
 
     public void SetMinimised(bool minimised) => Queue(null, input => input.Minimised = minimised);
 
+    /// <summary>The player closes the window: the next frame sees the request, as the window's last frame does.</summary>
+    public void RequestClose() => Queue(null, input => input.QuitRequested = true);
+
     public void Resize(int width, int height)
     {
         Graphics.FrameSize = (width, height);

@@ -79,6 +79,19 @@ public sealed class PlayThroughScript : IDisposable
         return _lines.ToString();
     }
 
+    /// <summary>One tray piece dropped beside its home cell, and the window closed two frames later, while its
+    /// snap still moves; <paramref name="pieceId"/> is the piece.</summary>
+    public string BuildCloseDuringSnap(out int pieceId)
+    {
+        var piece = NextVisibleTrayPiece() ?? throw new InvalidOperationException("no tray piece shows");
+        pieceId = piece.id;
+        Drag(ScreenOf(piece, MainCamera), ScreenOfCell(piece.id) + new Vector2(30, 20), settleFrames: 2);
+        if (!piece.isTweenToSnapPosition)
+            throw new InvalidOperationException("the snap ended before the window was to close");
+        Emit("close", 1);
+        return _lines.ToString();
+    }
+
     private static Camera MainCamera => ServiceLocator.sharedInstance!.MainCamera!;
 
     private static Camera BoardCamera => ServiceLocator.sharedInstance!.GameCamera!;
@@ -117,13 +130,13 @@ public sealed class PlayThroughScript : IDisposable
         Emit("wheel -1", 5, () => _host.Wheel(-1));
     }
 
-    private void Drag(Vector2 from, Vector2 to)
+    private void Drag(Vector2 from, Vector2 to, int settleFrames = SettleFrames)
     {
         var lift = from - new Vector2(0, 30);
         Emit(Line("down", from), 2, () => _host.PointerDown(from));
         Emit(Line("move", lift), 2, () => _host.PointerMove(lift));
         Emit(Line("move", to), 2, () => _host.PointerMove(to));
-        Emit(Line("up", to), SettleFrames, () => _host.PointerUp(to));
+        Emit(Line("up", to), settleFrames, () => _host.PointerUp(to));
     }
 
     private static string Line(string action, Vector2 p) =>

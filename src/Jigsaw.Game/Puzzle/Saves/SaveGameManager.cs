@@ -148,6 +148,7 @@ public static class SaveGameManager
             SavedGamesLoader.UpdateSave(game);
         SaveGameInfoList.Save();
         Remove(game.With(!game.completed, game.rotation));
+        Statistics.SavePlayTime();
     }
 
     /// <summary>The new state is written over the old plain file before the completed one goes, so a crash in

@@ -59,7 +59,13 @@ internal static class SaveXml
         });
     }
 
-    /// <summary>Reads the whole file; a test may put a failing reader here to stand for a disk that fails.</summary>
+    static SaveXml()
+    {
+        GameRuntime.RegisterReset(() => ReadAllBytes = File.ReadAllBytes);
+    }
+
+    /// <summary>Reads the whole file; a test may put a failing reader here to stand for a disk that fails (a new
+    /// run puts the real one back).</summary>
     internal static Func<string, byte[]> ReadAllBytes { get; set; } = File.ReadAllBytes;
 
     /// <summary>The value of the file, or null when there is none or it cannot be used (see <see cref="Read{T}"/>).</summary>
