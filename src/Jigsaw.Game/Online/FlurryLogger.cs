@@ -14,4 +14,6 @@ public static class FlurryLogger
     public static void TrackChangeStateGame(bool stopped) => GameRuntime.Log.Info("Analytics: puzzle " + (stopped ? "stopped" : "started"));
 
     public static void TrackNextPuzzleClick() => GameRuntime.Log.Info("Analytics: next puzzle");
+
+    public static void TrackLaunchApplication() => GameRuntime.Log.Info("Analytics: Launch_application");
 }

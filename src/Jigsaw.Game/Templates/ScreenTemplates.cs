@@ -29,5 +29,6 @@ public static class ScreenTemplates
             if (!resources.HasBuilt(path))
                 resources.RegisterBuilt(path, new ScreenTemplate(path, build));
         }
+        AdvertTemplates.EnsureRegistered(resources);
     }
 }
