@@ -50,6 +50,11 @@ public abstract class AbstractHomeAdView : Component
     protected IEnumerator LoadTexture(string path)
     {
         string address;
+        if (string.IsNullOrEmpty(path))
+        {
+            GameRuntime.Log.Warning("Home advert without a picture path; not shown");
+            yield break;
+        }
         try
         {
             address = URLManager.ExternalHomeAdsContentPath(path);

@@ -19,6 +19,11 @@ public sealed class HomeBanner : AbstractHomeAdView
         if (texture)
             UIEventListener.Get(texture.GameObject).OnClick = _ => Click();
         banner = AdConfig.Banner;
+    }
+
+    /// <summary>The download starts once the view runs: routines start only on a running component.</summary>
+    protected override void Start()
+    {
         if (banner != null)
             StartCoroutine(LoadTexture(banner.TextureURL));
     }

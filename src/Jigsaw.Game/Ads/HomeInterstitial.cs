@@ -35,6 +35,11 @@ public sealed class HomeInterstitial : AbstractHomeAdView
                 UIEventListener.Get(CloseButton).OnClick = _ => OnCloseClick();
         }
         interstitial = AdConfig.Interstitial;
+    }
+
+    /// <summary>The download starts once the view runs: routines start only on a running component.</summary>
+    protected override void Start()
+    {
         if (interstitial != null)
             StartCoroutine(LoadTexture(interstitial.TextureURL));
     }

@@ -13,6 +13,9 @@ public static class UIDemo
     public const string PopUp = "popup";
     public const string AnsweredPrefix = "Demo pop-up answered: ";
 
+    /// <summary>"advert": the placeholder advert network's interstitial and rewarded video over the game scene.</summary>
+    public const string Advert = "advert";
+
     private static string? _requested;
 
     static UIDemo()
@@ -25,14 +28,19 @@ public static class UIDemo
     /// <summary>Asks for a demo in this run; an unknown name is refused.</summary>
     public static void Request(string? name)
     {
-        if (name != null && name != PopUp)
-            throw new ArgumentException($"Unknown demo '{name}' (known: {PopUp}).", nameof(name));
+        if (name != null && name != PopUp && name != Advert)
+            throw new ArgumentException($"Unknown demo '{name}' (known: {PopUp}, {Advert}).", nameof(name));
         _requested = name;
     }
 
     /// <summary>Shows the requested demo when its scene's UI is up; whether it did.</summary>
     internal static bool OnSceneUI(string sceneName)
     {
+        if (_requested == Advert && sceneName == SceneManager.GAME_SCENE)
+        {
+            Ads.AdvertDemo.Begin(GameRuntime.Context.Scenes.ActiveScene);
+            return false;
+        }
         if (_requested != PopUp || sceneName != SceneManager.MENU_SCENE)
             return false;
         var popUp = new PopUpYesNoViewController("Start a new puzzle?", "Your current progress on this picture will be lost.");

@@ -56,10 +56,25 @@ internal sealed class AdsRun : IDisposable
         return this;
     }
 
-    /// <summary>Steps until the configuration download of the manager has had its answer.</summary>
+    /// <summary>Steps until the configuration download of the manager has had its answer and its routine went on.</summary>
     public void WaitForConfig() =>
-        Host.StepUntil(() => Server.Requests.Entries.Any(e => e.Path.EndsWith("vxq_home_ads.json", StringComparison.Ordinal)) && Host.Context.Web.InFlight == 0 && Host.Context.Web.PendingCompletions == 0,
-            600, "the advert configuration's answer");
+        RunUntil(() => Server.Requests.Count("vxq_home_ads.json") > 0 && Host.Context.Web.InFlight == 0 && Host.Context.Web.PendingCompletions == 0,
+            "the advert configuration's answer");
+
+    /// <summary>Steps frames, each after a short sleep so transfers can end, until the condition holds; then a
+    /// few more, so the routines waiting on them go on.</summary>
+    public void RunUntil(Func<bool> condition, string what, double seconds = 10)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed.TotalSeconds > seconds)
+                throw new TimeoutException($"{what} did not happen within {seconds} s; the log:\n" + string.Join("\n", Log.Entries.TakeLast(15).Select(e => e.Level + " " + e.Message)));
+            Thread.Sleep(2);
+            Host.Step();
+        }
+        Host.Step(3);
+    }
 
     public void StepSeconds(float seconds) => Host.Step((int)MathF.Ceiling(seconds * 60f) + 1);
 

@@ -21,6 +21,16 @@ internal static class PlaceholderAdCardTemplate
 
     private const int Width = 760, Height = 470;
 
+    private static Texture? _solid;
+
+    static PlaceholderAdCardTemplate()
+    {
+        GameRuntime.RegisterReset(() => _solid = null);
+    }
+
+    /// <summary>A white texture sampled without filtering, so a stretched quad keeps hard edges.</summary>
+    private static Texture SolidTexture => _solid is { IsDestroyed: false } t ? t : _solid = MakeSolid();
+
     public static PlaceholderAdCard Build(bool video)
     {
         var scenes = GameRuntime.Context.Scenes;
@@ -41,7 +51,8 @@ internal static class PlaceholderAdCardTemplate
         overlay.AddCollider(); // every press outside the card stays on the advert
         Kit.Card(panel.Transform, "Card", Width, Height, 2);
         Kit.Label(panel.Transform, "Title", video ? "Rewarded video" : "Advert", 34, UISkin.Ink, Width - 140, 48, 5, 0f, 190f);
-        var picture = Kit.Sprite(panel.Transform, "Picture", UISkin.Panel, Width - 80, 220, video ? UISkin.Green : UISkin.Blue, 5, 0f, 30f);
+        // Solid quads: a stretched skin sprite shows seams or soft edges at these sizes.
+        var picture = Solid(panel.Transform, "Picture", Width - 80, 220, video ? UISkin.Green : UISkin.Blue, 5, 0f, 30f);
         Kit.Label(picture.Transform, "Caption", video ? "Watch to the end for your reward" : "Your advert here", 40, Color.White, Width - 120, 80, 6, 0f, 26f);
         Kit.Label(picture.Transform, "Note", "A placeholder advert network: nothing leaves this computer", 20, Color.White with { A = 0.85f }, Width - 120, 40, 6, 0f, -54f);
 
@@ -50,8 +61,8 @@ internal static class PlaceholderAdCardTemplate
         if (video)
         {
             const int barWidth = Width - 160;
-            Kit.Sprite(panel.Transform, "Track", UISkin.Bar, barWidth, 16, UISkin.Ink with { A = 0.12f }, 5, 0f, -180f);
-            var fill = Kit.Sprite(panel.Transform, "Fill", UISkin.Bar, barWidth, 16, UISkin.Green, 6, -barWidth / 2f, -180f);
+            Solid(panel.Transform, "Track", barWidth, 10, UISkin.Ink with { A = 0.12f }, 5, 0f, -180f);
+            var fill = Solid(panel.Transform, "Fill", barWidth, 10, UISkin.Green, 6, -barWidth / 2f, -180f);
             fill.Pivot = UIPivot.Left;
             card.progressBar = fill.GameObject.AddComponent<UIProgressBar>();
             card.progressBar.Foreground = fill;
@@ -60,5 +71,22 @@ internal static class PlaceholderAdCardTemplate
         }
         card.closeButton = Kit.CloseButton(panel.Transform, 7, Width / 2f - 40f, Height / 2f - 40f).GetComponent<UIButton>()!;
         return card;
+    }
+
+    private static UITexture Solid(Transform parent, string name, int width, int height, Color color, int depth, float x, float y)
+    {
+        var quad = Kit.Child(parent, name, x, y).AddComponent<UITexture>();
+        quad.Texture = SolidTexture;
+        quad.SetSize(width, height);
+        quad.Color = color;
+        quad.Depth = depth;
+        return quad;
+    }
+
+    private static Texture MakeSolid()
+    {
+        var pixels = new Color32[4 * 4];
+        Array.Fill(pixels, new Color32(255, 255, 255, 255));
+        return new Texture(4, 4, pixels, "placeholder advert quad") { Filter = TextureFilter.Point };
     }
 }
