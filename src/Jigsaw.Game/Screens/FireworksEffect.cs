@@ -27,7 +27,7 @@ public sealed class FireworksEffect : Component
     private float _nextBurst;
     private int _nextSpark;
 
-    protected override void Awake()
+    protected override void Start()
     {
         _velocity = new Vector2[sparks.Length];
         _age = Enumerable.Repeat(SparkLife, sparks.Length).ToArray();
@@ -37,6 +37,8 @@ public sealed class FireworksEffect : Component
 
     protected override void Update()
     {
+        if (_age.Length != sparks.Length)
+            return;
         float dt = Context.Time.UnscaledDeltaTime;
         _nextBurst -= dt;
         if (_nextBurst <= 0f)

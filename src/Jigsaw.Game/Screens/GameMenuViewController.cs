@@ -22,12 +22,14 @@ public sealed partial class GameMenuViewController : ViewControllerBase
 {
     private readonly GameMenuView _gameMenuView;
     private readonly UIButton _btnOpenMenu;
+    private readonly UIEventListener _overlayListener;
 
     public GameMenuViewController(UIButton btnOpenMenu)
         : base(typeof(GameMenuViewController))
     {
         _btnOpenMenu = btnOpenMenu;
         _gameMenuView = CreateView<GameMenuView>(PREFABS_FEATURES.GAME_MENU);
+        _overlayListener = UIEventListener.Get(_gameMenuView.btnOverlay.GameObject);
     }
 
     public GameMenuView View => _gameMenuView;
@@ -49,13 +51,12 @@ public sealed partial class GameMenuViewController : ViewControllerBase
         v.btnMenu.OnClick.Set(OnMenuClick);
         v.btnFindPieces.OnClick.Set(OnFindPiecesClick);
         v.btnOverlay.OnClick.Set(CloseMenu);
-        var overlay = UIEventListener.Get(v.btnOverlay.GameObject);
-        overlay.OnPress = (_, down) =>
+        _overlayListener.OnPress = (_, down) =>
         {
             if (down)
                 CloseMenu();
         };
-        overlay.OnDragStart = _ => CloseMenu();
+        _overlayListener.OnDragStart = _ => CloseMenu();
         _btnOpenMenu.OnClick.Set(OpenMenu);
         v.btnBack.OnClick.Set(OnBackFromBackgrounds);
         v.btnCornerPieces.OnClick.Set(OnCornerPiecesClick);
@@ -77,9 +78,8 @@ public sealed partial class GameMenuViewController : ViewControllerBase
         foreach (var button in new[] { v.btnShareImage, v.btnBackground, v.btnRestart, v.btnSettings, v.btnMenu, v.btnFindPieces, v.btnOverlay, v.btnBack, v.btnCornerPieces, _btnOpenMenu })
             button.OnClick.Clear();
         v.btnPictures.OnChange.Clear();
-        var overlay = UIEventListener.Get(v.btnOverlay.GameObject);
-        overlay.OnPress = null;
-        overlay.OnDragStart = null;
+        _overlayListener.OnPress = null;
+        _overlayListener.OnDragStart = null;
         v.tweenMenu.OnFinished.Clear();
     }
 
