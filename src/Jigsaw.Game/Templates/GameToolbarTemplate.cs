@@ -25,7 +25,7 @@ internal static class GameToolbarTemplate
         toolbar.ToolbarHolder = holder;
         var dock = Dock(holder.Transform, parent, 0f);
         var column = Kit.Sprite(dock.Transform, "Column", UISkin.Panel, ColumnWidth, 330, UISkin.Ink with { A = 0.72f }, 0, 16f + ColumnWidth / 2f, 180f);
-        column.AddCollider(); // a press between the buttons stays on the toolbar, never reaches the board
+        // No collider: between its buttons the column is still the board's surface, which pans the view.
         toolbar.toolbarWidget = column;
         float x = column.Transform.LocalPosition.X;
 
