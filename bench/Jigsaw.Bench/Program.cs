@@ -16,6 +16,8 @@ public static class Program
             return Play.JoinTiming.Run(args[1..]);
         if (args.Length > 0 && args[0] == "save-loop")
             return SaveLoop.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "reward-loop")
+            return Economy.RewardLoop.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

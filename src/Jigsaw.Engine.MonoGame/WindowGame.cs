@@ -61,7 +61,8 @@ public sealed class WindowGame : Game
 
     protected override void LoadContent()
     {
-        _backend = new MonoGameGraphics(GraphicsDevice, File.ReadAllBytes(_options.FontPath), _log);
+        _backend = new MonoGameGraphics(GraphicsDevice, File.ReadAllBytes(_options.FontPath), _log,
+            _options.FallbackFontPaths.Where(File.Exists).Select(File.ReadAllBytes));
         _audio = new MonoGameAudio(_log);
         _loop = _createLoop(_backend, _audio);
         ApplyTiming(_loop);

@@ -16,6 +16,12 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.LOADING_VIEW, LoadingViewTemplate.Build),
         (PREFABS_FEATURES.POP_UP_OK_VIEW, PopUpOkViewTemplate.Build),
         (PREFABS_FEATURES.POP_UP_YES_NO_VIEW, PopUpYesNoViewTemplate.Build),
+        (PREFABS_FEATURES.GAME_MENU, GameMenuTemplate.Build),
+        (PREFABS_FEATURES.GAME_PAUSED_VIEW, GamePausedViewTemplate.Build),
+        (PREFABS_FEATURES.CONGRATULATIONS_VIEW, CongratulationsViewTemplate.Build),
+        (PREFABS_FEATURES.CONGRATULATION_SPECIAL_EVENT_VIEW, CongratulationSpecialEventViewTemplate.Build),
+        (PREFABS_FEATURES.MAGNET_VIEW, MagnetViewTemplate.Build),
+        (PREFABS_FEATURES.PIGGY_BANK_VIEW, PiggyBankViewTemplate.Build),
     };
 
     /// <summary>The identifiers that have a template.</summary>
