@@ -20,6 +20,9 @@ public static class GameScene
     public static readonly Color TrayColor = new(0.07f, 0.1f, 0.13f);
     public static readonly Color FrameColor = new(0.2f, 0.27f, 0.34f);
 
+    /// <summary>The picture hint shows faintly under the pieces, so the pieces placed on it still stand out.</summary>
+    public const float HintOpacity = 0.3f;
+
     public static void Build(Scene scene)
     {
         var screen = GameRuntime.Context.Screen;
@@ -57,6 +60,7 @@ public static class GameScene
         hintObject.AddComponent<SpriteRenderer>().Depth = 0f;
         puzzle.hint = hintObject.AddComponent<BackgroundHint>();
         puzzle.hint.unitsPerWorld = 1f / GameSceneLayout.WorldPerUnit;
+        puzzle.hint.opacity = HintOpacity;
         puzzle.containerField = Child(board, "Field", Vector3.Zero).Transform;
         puzzle.containerOverlay = Child(overlay, "Overlay", Vector3.Zero).Transform;
 
