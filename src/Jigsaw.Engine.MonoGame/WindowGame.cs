@@ -77,6 +77,7 @@ public sealed class WindowGame : Game
         var viewport = GraphicsDevice.PresentationParameters;
         _reader.Fill(_input, IsActive, _windowState.IsMinimised(Window.Handle), viewport.BackBufferWidth, viewport.BackBufferHeight);
         _observer?.BeforeFrame(_frame, _input);
+        ApplyWindowSizeRequest();
         _loop.RunFrame(_input, elapsed);
         _input.ClearTransient();
         ApplyTiming(_loop);
@@ -131,6 +132,24 @@ public sealed class WindowGame : Game
             _graphics.SynchronizeWithVerticalRetrace = loop.VSync;
             _graphics.ApplyChanges();
         }
+    }
+
+    /// <summary>A scripted resize: the back buffer (and with it the window) takes the size at once, and this frame
+    /// already runs at it.</summary>
+    private void ApplyWindowSizeRequest()
+    {
+        if (_input.WindowSizeRequest is not { } size)
+            return;
+        _input.WindowSizeRequest = null;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = size.Width;
+        _graphics.PreferredBackBufferHeight = size.Height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+        var viewport = GraphicsDevice.PresentationParameters;
+        _input.ScreenWidth = viewport.BackBufferWidth;
+        _input.ScreenHeight = viewport.BackBufferHeight;
+        _log.Info($"The window was resized to {viewport.BackBufferWidth}x{viewport.BackBufferHeight}.");
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)

@@ -72,7 +72,8 @@ public partial class Puzzle
         var corners = GetCorners();
         var camera = mainCamera ?? ServiceLocator.sharedInstance?.MainCamera;
         PuzzleGrid.SetCamera(camera?.OrthographicSize ?? 1f, Math.Max(1, Context.Screen.Height));
-        PuzzleGrid.init(corners, size.Xcount, size.Ycount, true);
+        PuzzleGrid.init(corners, size.Xcount, size.Ycount, true, MinCutPiecePixels(size));
+        TrayPieceSize = CutResolution.TrayEdge(PuzzleGrid.ScaledPiecePixelSize, uiUnitsHeight, LargestScreen().Height);
         ResizeableFieldBehaviour._ResizeField?.Invoke(corners);
         piecesCount = size.Xcount * size.Ycount;
         puzzleStack = new PuzzleStack(this, piecesCount);

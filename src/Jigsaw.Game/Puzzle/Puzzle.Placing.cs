@@ -62,8 +62,8 @@ public partial class Puzzle
     {
         if (scrollerGrid == null)
             return;
-        scrollerGrid.cellWidth = PuzzleElement.presetPieceSizeWhenOnScroller + TrayCellGap;
-        scrollerGrid.cellHeight = PuzzleElement.presetPieceSizeWhenOnScroller;
+        scrollerGrid.cellWidth = TrayPieceSize + TrayCellGap;
+        scrollerGrid.cellHeight = TrayPieceSize;
         scrollerGrid.Reposition();
         scrollerGrid.RestrictWithinBounds();
     }
@@ -77,6 +77,7 @@ public partial class Puzzle
         SaveGameManager.UpdateAndSave();
         placing = false;
         IsGamePlaying = true;
+        RefitIfResizedBeforePlay();
         hint?.ChangeState(_state!.hintVisible);
         PiecesFilter._ToggleBorderFilterState?.Invoke(GameState.isStartedNewGame || _state!.filterEnabled);
         scrollerGrid?.ResetPosition();
