@@ -40,7 +40,8 @@ public static class Program
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var paths = DesktopPaths.Resolve(assets, options.DataDir);
         var window = new WindowOptions(Path.Combine(paths.ResourcesPath, "Fonts", "DejaVuSans.ttf"), WindowTitle);
-        return WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log));
+        var frameLog = FrameLog.FromEnvironment(() => Jigsaw.Game.Foundation.GamePhase.Current, log);
+        return WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log, frameLog));
     }
 
     /// <summary>The loop the window runs: the game, or with "--backend-check" or "--scroll-check" a check scene.</summary>
