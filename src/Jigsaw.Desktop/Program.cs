@@ -43,7 +43,8 @@ public static class Program
         {
             FallbackFontPaths = new[] { Path.Combine(paths.ResourcesPath, "Fonts", "lucide.ttf") },
         };
-        return WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log));
+        var frameLog = FrameLog.FromEnvironment(() => Jigsaw.Game.Foundation.GamePhase.Current, log);
+        return WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log, frameLog));
     }
 
     /// <summary>The loop the window runs: the game, or with "--backend-check" or "--scroll-check" a check scene.</summary>

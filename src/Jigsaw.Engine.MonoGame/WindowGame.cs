@@ -27,6 +27,7 @@ public sealed class WindowGame : Game
     private MonoGameAudio? _audio;
     private IEngineLoop? _loop;
     private int _frame;
+    private readonly FrameClock _frameClock = new();
     private int _drawnFrame;
     private bool _resizing;
     private bool _exitConfirmed;
@@ -73,6 +74,9 @@ public sealed class WindowGame : Game
         if (_loop == null)
             return;
         var elapsed = _pacer.WaitForNextFrame(_loop.TargetFrameRate);
+        // A frame that was run but not drawn ends here, when the next one begins.
+        EndFrameTiming();
+        _frameClock.Begin();
         _frame++;
         var viewport = GraphicsDevice.PresentationParameters;
         _reader.Fill(_input, IsActive, _windowState.IsMinimised(Window.Handle), viewport.BackBufferWidth, viewport.BackBufferHeight);
@@ -95,7 +99,14 @@ public sealed class WindowGame : Game
         _drawnFrame = _frame;
         if (_observer != null && !_observer.AfterRender(_frame, _backend))
             Close();
+        EndFrameTiming();
         base.Draw(gameTime);
+    }
+
+    private void EndFrameTiming()
+    {
+        if (_frameClock.End(out double cpuMs, out double wallMs))
+            _observer?.FrameTimed(_frame, cpuMs, wallMs);
     }
 
     /// <summary>The one way the window closes, so the observer hears of it once, before anything is torn down.</summary>
