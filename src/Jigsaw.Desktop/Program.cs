@@ -39,8 +39,11 @@ public static class Program
         var log = Log.ToConsole();
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var paths = DesktopPaths.Resolve(assets, options.DataDir);
+        if (!options.BackendCheck && !StartupChecks.Pass(paths, log))
+            return 1;
         var window = new WindowOptions(Path.Combine(paths.ResourcesPath, "Fonts", "DejaVuSans.ttf"), WindowTitle);
-        return WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log));
+        return new FatalError(paths.DataPath, log).Guard(() =>
+            WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log)));
     }
 
     /// <summary>The loop the window runs: the game, or with "--backend-check" or "--scroll-check" a check scene.</summary>
@@ -60,7 +63,7 @@ public static class Program
         var context = EngineContext.Create(paths, clock, log, graphics, audio, web, DeviceLanguage.FromEnvironment());
         GameStartup.Start(context, options.ContentServer, options.GameServer);
         options.Play?.Open();
-        Jigsaw.Game.Scenes.UIDemo.Request(options.Demo);
+        Jigsaw.Game.Scenes.UIDemo.Request(options.Demo == CommandLineOptions.CrashDemo ? null : options.Demo);
         return new EngineHost(context);
     }
 

@@ -19,7 +19,14 @@ public sealed class RunObserver : IFrameObserver
         _log = log;
     }
 
-    public void BeforeFrame(int frame, FrameInput input) => _script?.BeforeFrame(frame, input);
+    public const int CrashFrame = 30;
+
+    public void BeforeFrame(int frame, FrameInput input)
+    {
+        if (frame == CrashFrame && _options.Demo == CommandLineOptions.CrashDemo)
+            throw new InvalidOperationException("Demo crash: an error thrown on purpose from a frame");
+        _script?.BeforeFrame(frame, input);
+    }
 
     public bool AfterRender(int frame, IGraphicsBackend graphics)
     {
