@@ -17,6 +17,10 @@ public sealed class WebClientOptions
     /// trickles a byte now and then cannot hold a transfer slot for ever.</summary>
     public TimeSpan TransferTimeout { get; init; } = TimeSpan.FromMinutes(10);
 
+    /// <summary>Once an asynchronous transfer has run for <see cref="IdleTimeout"/>, it fails when it has averaged
+    /// fewer bytes a second than this: a trickle must not hold one of the few transfer slots for long.</summary>
+    public int MinimumBytesPerSecond { get; init; } = 1024;
+
     public string UserAgent { get; init; } = "Jigsaw/1.0";
 
     /// <summary>Where <see cref="WebClient.Reachability"/> comes from; the machine's interfaces by default.</summary>
