@@ -11,7 +11,7 @@ public sealed class WebClientOptions
 
     /// <summary>Bodies larger than this fail rather than exhaust memory or disk, unless a request names its own
     /// limit.</summary>
-    public long MaxBodyBytes { get; init; } = 256L * 1024 * 1024;
+    public long MaxBodyBytes { get; init; } = 32L * 1024 * 1024;
 
     /// <summary>An asynchronous request fails when its whole transfer takes longer than this, so a server that
     /// trickles a byte now and then cannot hold a transfer slot for ever.</summary>

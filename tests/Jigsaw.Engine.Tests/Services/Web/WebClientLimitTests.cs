@@ -64,7 +64,7 @@ public sealed class WebClientLimitTests : IClassFixture<StandInFixture>, IDispos
     public void A_trickle_that_keeps_the_idle_time_from_running_out_is_given_up_below_the_minimum_rate()
     {
         _server.SetRule(_fixture.PicturePath, new ResponseRule { TrickleInterval = TimeSpan.FromMilliseconds(20), TrickleBytes = 16 });
-        using var client = NewClient(options: new WebClientOptions { IdleTimeout = TimeSpan.FromMilliseconds(300), MinimumBytesPerSecond = 10_000 });
+        using var client = NewClient(options: new WebClientOptions { IdleTimeout = TimeSpan.FromSeconds(2), MinimumBytesPerSecond = 10_000 });
         string target = Path.Combine(_temp, "picture.jpg");
 
         var download = client.Download(_server.UrlOf(_fixture.PicturePath), target);
