@@ -19,6 +19,7 @@ public sealed record CommandLineOptions
           --backend-check         (tests) draw the fixed check scene instead of the game
           --scroll-check          (tests) show the scroll-list check scene instead of the game
           --demo NAME             (tests) show a test scene of the game: "popup" (a yes/no pop-up over the loading view)
+                                  or "crash" (an unexpected error at frame 30, to show the fatal-error path)
           --help                  print this text
         """;
 
@@ -118,7 +119,10 @@ public sealed record CommandLineOptions
             ? text
             : throw new CommandLineException($"{name} needs an http or https address, got '{text}'.");
 
-    private static string ParseDemo(string name) => name == Game.Scenes.UIDemo.PopUp
+    private static string ParseDemo(string name) => name is Game.Scenes.UIDemo.PopUp or CrashDemo
         ? name
-        : throw new CommandLineException($"--demo: unknown demo '{name}' (known: {Game.Scenes.UIDemo.PopUp}).");
+        : throw new CommandLineException($"--demo: unknown demo '{name}' (known: {Game.Scenes.UIDemo.PopUp}, {CrashDemo}).");
+
+    /// <summary>The executable's own demo: an error thrown from a frame, as a bug would.</summary>
+    public const string CrashDemo = "crash";
 }

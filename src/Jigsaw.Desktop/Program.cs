@@ -39,12 +39,15 @@ public static class Program
         var log = Log.ToConsole();
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var paths = DesktopPaths.Resolve(assets, options.DataDir);
+        if (!options.BackendCheck && !StartupChecks.Pass(paths, log))
+            return 1;
         var window = new WindowOptions(Path.Combine(paths.ResourcesPath, "Fonts", "DejaVuSans.ttf"), WindowTitle)
         {
             FallbackFontPaths = new[] { Path.Combine(paths.ResourcesPath, "Fonts", "lucide.ttf") },
         };
         var frameLog = FrameLog.FromEnvironment(() => Jigsaw.Game.Foundation.GamePhase.Current, log);
-        return WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log, frameLog));
+        return new FatalError(paths.DataPath, log).Guard(() =>
+            WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log, frameLog)));
     }
 
     /// <summary>The loop the window runs: the game, or with "--backend-check" or "--scroll-check" a check scene.</summary>
@@ -65,7 +68,7 @@ public static class Program
         GameStartup.Start(context, options.ContentServer, options.GameServer);
         GoOfflineWithoutServer(web, log);
         options.Play?.Open(quitOnFailure: true);
-        Jigsaw.Game.Scenes.UIDemo.Request(options.Demo);
+        Jigsaw.Game.Scenes.UIDemo.Request(options.Demo == CommandLineOptions.CrashDemo ? null : options.Demo);
         return new EngineHost(context);
     }
 

@@ -21,9 +21,16 @@ public sealed class RunObserver : IFrameObserver
         _frameLog = frameLog;
     }
 
+    public const int CrashFrame = 30;
+
     public void FrameTimed(int frame, double cpuMs, double wallMs) => _frameLog?.Add(frame, cpuMs, wallMs);
 
-    public void BeforeFrame(int frame, FrameInput input) => _script?.BeforeFrame(frame, input);
+    public void BeforeFrame(int frame, FrameInput input)
+    {
+        if (frame == CrashFrame && _options.Demo == CommandLineOptions.CrashDemo)
+            throw new InvalidOperationException("Demo crash: an error thrown on purpose from a frame");
+        _script?.BeforeFrame(frame, input);
+    }
 
     public bool AfterRender(int frame, IGraphicsBackend graphics)
     {
