@@ -16,6 +16,7 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.LOADING_VIEW, LoadingViewTemplate.Build),
         (PREFABS_FEATURES.POP_UP_OK_VIEW, PopUpOkViewTemplate.Build),
         (PREFABS_FEATURES.POP_UP_YES_NO_VIEW, PopUpYesNoViewTemplate.Build),
+        (PREFABS_FEATURES.CROSS_PROMO_POP_UP, CrossPromoPopUpTemplate.Build),
     };
 
     /// <summary>The identifiers that have a template.</summary>
