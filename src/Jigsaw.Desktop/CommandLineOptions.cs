@@ -12,6 +12,7 @@ public sealed record CommandLineOptions
           --screenshot FILE       save the last frame drawn as a PNG when the window closes
           --content-server URL    fetch the picture catalogue from URL
           --game-server URL       talk to the game server at URL
+          --profile-server URL    ask the profile server at URL in the cross-promotion check
           --script FILE           (tests) replay pointer and key events and take screenshots, see README.md
           --play ALIAS:INDEX:MODE[:rotation][:continue]
                                   (tests) open picture INDEX of set ALIAS at difficulty MODE (0-8), skipping
@@ -36,6 +37,8 @@ public sealed record CommandLineOptions
     public string? ContentServer { get; init; }
 
     public string? GameServer { get; init; }
+
+    public string? ProfileServer { get; init; }
 
     public bool BackendCheck { get; init; }
 
@@ -86,6 +89,7 @@ public sealed record CommandLineOptions
                 case "--script": options = options with { Script = Value() }; break;
                 case "--content-server": options = options with { ContentServer = ParseServer(name, Value()) }; break;
                 case "--game-server": options = options with { GameServer = ParseServer(name, Value()) }; break;
+                case "--profile-server": options = options with { ProfileServer = ParseServer(name, Value()) }; break;
                 case "--play": options = options with { Play = ParsePlay(Value()) }; break;
                 case "--demo": options = options with { Demo = ParseDemo(Value()) }; break;
                 case "--backend-check": NoValue(); options = options with { BackendCheck = true }; break;

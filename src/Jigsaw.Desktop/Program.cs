@@ -62,10 +62,10 @@ public static class Program
         {
             PlainHttpOnlyToLoopback = true,
             // Against a stand-in on this machine the game counts as online even with no network.
-            Reachability = IsLoopback(options.ContentServer) ? new FixedReachability(NetworkReachability.LocalNetwork) : null,
+            Reachability = IsLoopback(options.ContentServer) || IsLoopback(options.GameServer) ? new FixedReachability(NetworkReachability.LocalNetwork) : null,
         });
         var context = EngineContext.Create(paths, clock, log, graphics, audio, web, DeviceLanguage.FromEnvironment());
-        GameStartup.Start(context, options.ContentServer, options.GameServer);
+        GameStartup.Start(context, options.ContentServer, options.GameServer, options.ProfileServer);
         GoOfflineWithoutServer(web, log);
         options.Play?.Open(quitOnFailure: true);
         Jigsaw.Game.Scenes.UIDemo.Request(options.Demo == CommandLineOptions.CrashDemo ? null : options.Demo);
