@@ -12,7 +12,7 @@ namespace Jigsaw.Engine.Hosting;
 /// <item>the fixed steps that scaled time owes (at most <see cref="MaxFixedStepsPerFrame"/>), each resuming the
 /// routines that wait for one;</item>
 /// <item>focus and pause callbacks when the window's focus or minimised state changed;</item>
-/// <item>the input handlers (UI events); Update; the web answers that arrived; routines; LateUpdate;
+/// <item>the input handlers (UI events); Update; the web answers that arrived; native messages; routines; LateUpdate;
 /// end-of-frame routines;</item>
 /// <item>the end fixed point (destructions take effect); then the draw list is built.</item>
 /// </list>
@@ -73,6 +73,7 @@ public sealed class EngineHost : IEngineLoop
         Context.Input.DispatchHandlers(_reportFailure);
         scenes.RunUpdate();
         Context.Web.Poll();
+        Context.Native.Messages.Deliver(scenes);
         scenes.RunRoutines();
         scenes.RunLateUpdate();
         scenes.RunEndOfFrame();

@@ -126,6 +126,8 @@ public sealed partial class Draggable
         UpdateScrollView();
         _picked = false;
         ClearPress();
+        if (piece.onField && !piece.locked)
+            puzzle.PlayPuzzlePutToFieldSound();
     }
 
     /// <summary>A flat drag on a tray piece, in screen pixels: the row follows the pointer.</summary>

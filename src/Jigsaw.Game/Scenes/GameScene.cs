@@ -78,6 +78,7 @@ public static class GameScene
         puzzle.preview = AddPreview(ui, puzzle.hint, layout);
 
         scene.CreateObject("Statistics").AddComponent<Statistics>();
+        MediaSceneParts.AddToGameScene(scene, locator);
     }
 
     private static Camera AddCamera(Scene scene, string name, float depth, int layer, CameraClearFlags clear)
