@@ -18,16 +18,11 @@ public sealed partial class MusicPlayer
 
     /// <summary>The track the player asked for (or the playlist gave) now: stops any load under way and starts
     /// this one's.</summary>
-    public void PlayCurrentSong(SoundTrackInfo? trackInfo) => PlayCurrentSong(trackInfo, skipped: false);
-
-    private void PlayCurrentSong(SoundTrackInfo? trackInfo, bool skipped)
+    public void PlayCurrentSong(SoundTrackInfo? trackInfo)
     {
         StopAllCoroutines();
-        if (!skipped)
-        {
-            failuresInARow = 0;
-            gaveUp = false;
-        }
+        failuresInARow = 0;
+        gaveUp = false;
         if (trackInfo == null)
         {
             Context.Log.Info("The selected playlist is empty: no music.");
@@ -39,60 +34,74 @@ public sealed partial class MusicPlayer
     /// <summary>Whether the last tracks all failed and the player stopped trying.</summary>
     public bool GaveUp => gaveUp;
 
-    private IEnumerator LoadTrack(SoundTrackInfo info, bool playWhenLoaded)
+    /// <summary>Loads the track, and on failure the playlist's next ones, until one plays or all have failed.</summary>
+    private IEnumerator LoadTrack(SoundTrackInfo first, bool playWhenLoaded)
     {
-        string path = info.LocalStoragePath.StartsWith("file://", StringComparison.Ordinal) ? info.LocalStoragePath["file://".Length..] : info.LocalStoragePath;
-        var read = Task.Run(() => File.ReadAllBytes(path));
-        yield return new WaitUntil(() => read.IsCompleted);
-        if (read.IsFaulted || read.Result.Length == 0)
+        for (var info = first; info != null; info = NextAfterFailure(info))
         {
-            Skip(info, read.Exception?.InnerException?.Message ?? "no bytes");
+            string path = info.LocalStoragePath.StartsWith("file://", StringComparison.Ordinal) ? info.LocalStoragePath["file://".Length..] : info.LocalStoragePath;
+            var read = Task.Run(() => File.ReadAllBytes(path));
+            yield return new WaitUntil(() => read.IsCompleted);
+            if (Check(info, read) is { } why)
+            {
+                Context.Log.Warning($"Track {info} skipped: {why}.");
+                continue;
+            }
+            // Decoded before the playing track stops: a track that fails leaves the music as it was, and a
+            // stopped source would start an automatic advance that begins the skipping anew.
+            if (Decode(info, read.Result, path) is not { } clip)
+                continue;
+            if (source is { } s && s.IsPlaying)
+                s.Stop();
+            track = clip;
+            if (playWhenLoaded && source != null)
+            {
+                source.Clip = clip;
+                source.Play();
+                initialize = true;
+                isCalledNext = false;
+                failuresInARow = 0;
+            }
             yield break;
-        }
-        byte[] bytes = read.Result;
-        if (!info.isTrackDefault && FileUtils.GetLocalFileSize(info.LocalStoragePath) != bytes.Length)
-        {
-            Skip(info, "its file changed while it was read");
-            yield break;
-        }
-        if (source is { } s && s.IsPlaying)
-            s.Stop();
-        track = null;
-        AudioClip clip;
-        try
-        {
-            clip = AudioClip.FromData(bytes, Path.GetFileName(path));
-        }
-        catch (InvalidDataException e)
-        {
-            Context.Log.Error($"Track {info} could not be decoded: {e.Message}");
-            Skip(info, "not a sound");
-            yield break;
-        }
-        track = clip;
-        if (playWhenLoaded && source != null)
-        {
-            source.Clip = clip;
-            source.Play();
-            initialize = true;
-            isCalledNext = false;
-            failuresInARow = 0;
         }
     }
 
-    private void Skip(SoundTrackInfo info, string why)
+    /// <summary>Why the bytes read are no track to play, or null when they may be one.</summary>
+    private static string? Check(SoundTrackInfo info, Task<byte[]> read)
     {
-        Context.Log.Warning($"Track {info} skipped: {why}.");
+        if (read.IsFaulted)
+            return read.Exception?.InnerException?.Message ?? "unreadable";
+        if (read.Result.Length == 0)
+            return "no bytes";
+        if (!info.isTrackDefault && FileUtils.GetLocalFileSize(info.LocalStoragePath) != read.Result.Length)
+            return "its file changed while it was read";
+        return null;
+    }
+
+    private AudioClip? Decode(SoundTrackInfo info, byte[] bytes, string path)
+    {
+        try
+        {
+            return AudioClip.FromData(bytes, Path.GetFileName(path));
+        }
+        catch (InvalidDataException e)
+        {
+            Context.Log.Warning($"Track {info} skipped: it could not be decoded ({e.Message}).");
+            return null;
+        }
+    }
+
+    /// <summary>The next track to try after a failure, or none once every track of the list has failed in a row
+    /// (said once in the log).</summary>
+    private SoundTrackInfo? NextAfterFailure(SoundTrackInfo failed)
+    {
         failuresInARow++;
         int count = PlayListManager?.SelectedList.Count ?? 0;
-        if (failuresInARow >= Math.Max(1, count))
-        {
-            if (!gaveUp)
-                Context.Log.Error($"None of the {count} tracks of the playlist could be played; the music stops.");
-            gaveUp = true;
-            return;
-        }
-        if (PlayListManager != null)
-            PlayCurrentSong(PlayListManager.GetNextTrack(), skipped: true);
+        if (failuresInARow < Math.Max(1, count))
+            return PlayListManager?.GetNextTrack();
+        if (!gaveUp)
+            Context.Log.Warning($"None of the {count} tracks of the playlist could be played; the music stops.");
+        gaveUp = true;
+        return null;
     }
 }
