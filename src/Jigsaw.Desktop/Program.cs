@@ -5,6 +5,7 @@ using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.MonoGame;
 using Jigsaw.Engine;
 using Jigsaw.Engine.Services;
+using Jigsaw.Engine.Services.Native;
 using Jigsaw.Engine.Services.Web;
 using Jigsaw.Game;
 
@@ -65,6 +66,12 @@ public static class Program
             Reachability = IsLoopback(options.ContentServer) || IsLoopback(options.GameServer) ? new FixedReachability(NetworkReachability.LocalNetwork) : null,
         });
         var context = EngineContext.Create(paths, clock, log, graphics, audio, web, DeviceLanguage.FromEnvironment());
+        // A scripted run drives the game's own file chooser and notices, never the desktop's dialogs.
+        if (options.Script == null)
+        {
+            context.Native.FileChooser = new DesktopFileChooser(context.Native.Messages, log);
+            context.Native.Notifier = new NotifySendNotifier(log);
+        }
         GameStartup.Start(context, options.ContentServer, options.GameServer, options.ProfileServer);
         GoOfflineWithoutServer(web, log);
         options.Play?.Open(quitOnFailure: true);

@@ -85,6 +85,7 @@ public static class GameScene
         scene.CreateObject("Statistics").AddComponent<Statistics>();
         scene.CreateObject("Currency Reward Manager").AddComponent<Economy.CurrencyRewardManager>();
         scene.CreateObject("ServerManager").AddComponent<Online.ServerManager>();
+        MediaSceneParts.AddToGameScene(scene, locator);
     }
 
     private static Camera AddCamera(Scene scene, string name, float depth, int layer, CameraClearFlags clear)

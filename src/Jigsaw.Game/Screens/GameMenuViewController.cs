@@ -147,6 +147,6 @@ public sealed partial class GameMenuViewController : ViewControllerBase
     {
         yield return new WaitForSeconds(delay);
         _shareRoutine = null;
-        NativeShare.OnShareImageButtonClickAction();
+        NativeShare.RaiseShareImageButtonClick();
     }
 }

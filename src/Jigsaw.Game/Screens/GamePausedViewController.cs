@@ -61,7 +61,7 @@ public sealed class GamePausedViewController : ViewControllerBase
     private void OnShareClick()
     {
         Resume();
-        NativeShare.OnShareImageButtonClickAction();
+        NativeShare.RaiseShareImageButtonClick();
     }
 
     private static void ResumeTimer()

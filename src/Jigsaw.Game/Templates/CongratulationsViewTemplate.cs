@@ -44,7 +44,6 @@ internal static class CongratulationsViewTemplate
         view.WellDoneBtnLabel.MaxLineCount = 2;
 
         view.btnShare = Kit.RoundIconButton(t, "btnShare", Icons.Share, UISkin.Green, 48, 6, CardWidth / 2f - 44f, CardHeight / 2f - 44f);
-        view.btnShare.GameObject.SetActive(Media.NativeShare.IsAvailable); // shown once sharing is in the game
         view.AndroidBtnShareSprite = view.btnShare.Transform.Find("Icon")!.GameObject;
         view.IosBtnSHareSprite = Kit.Child(view.btnShare.Transform, "IconIos");
         return root;

@@ -73,7 +73,6 @@ internal static class GameMenuTemplate
         view.btnSettings = Item(t, "btnSettings", Icons.Settings, "GameMenu.Settings", Action, cx, y -= 62f);
         view.btnSettings.IsEnabled = false; // the settings screen is not in the game yet
         view.btnShareImage = Item(t, "btnShareImage", Icons.Share, "GameMenu.Share", Action, cx, y -= 62f);
-        view.btnShareImage.IsEnabled = Media.NativeShare.IsAvailable;
         view.iconSharingAndroid = view.btnShareImage.Transform.Find("Icon")!.GameObject;
         view.iconSharingIos = Kit.Child(view.btnShareImage.Transform, "IconIos");
         view.btnMenu = Item(t, "btnMenu", Icons.House, "GameMenu.Menu", UISkin.Coral, cx, y - 72f);

@@ -32,7 +32,6 @@ internal static class GamePausedViewTemplate
         view.labelRottationOff = Kit.Label(t, "labelRottationOff", UITexts.Text("GameMenu.RotationOff"), 20, UISkin.MutedInk, 130, 30, 4, 98f, -44f).GameObject;
         Kit.Label(t, "Continue", UITexts.Text("Paused.Continue"), 20, UISkin.MutedInk with { A = 0.8f }, 380, 30, 4, 0f, -112f);
         view.btnShareImage = Kit.RoundIconButton(t, "btnShareImage", Icons.Share, UISkin.Green, 48, 5, CardWidth / 2f - 44f, CardHeight / 2f - 44f);
-        view.btnShareImage.GameObject.SetActive(Media.NativeShare.IsAvailable); // shown once sharing is in the game
         view.iconSharingAndroid = view.btnShareImage.Transform.Find("Icon")!.GameObject;
         view.iconSharingIos = Kit.Child(view.btnShareImage.Transform, "IconIos");
         return root;

@@ -23,6 +23,17 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.MAGNET_VIEW, MagnetViewTemplate.Build),
         (PREFABS_FEATURES.PIGGY_BANK_VIEW, PiggyBankViewTemplate.Build),
         (PREFABS_FEATURES.CROSS_PROMO_POP_UP, CrossPromoPopUpTemplate.Build),
+        (PREFABS_FEATURES.BACKGROUND_VIEW, BackgroundViewTemplate.Build),
+        (PREFABS_FEATURES.BACKGROUND_ELEMENT, BackgroundElementTemplate.Build),
+    };
+
+    /// <summary>Templates of the desktop's own screens (its file chooser, pop-ups standing in for panels of
+    /// screens to come), which have no identifier: their controllers load them by path.</summary>
+    private static readonly (string Path, Func<Transform, GameObject> Build)[] ByPath =
+    {
+        (FileChooserViewTemplate.Path, FileChooserViewTemplate.Build),
+        (BackgroundChooserViewTemplate.Path, BackgroundChooserViewTemplate.Build),
+        (MusicControlsViewTemplate.Path, MusicControlsViewTemplate.Build),
     };
 
     /// <summary>The identifiers that have a template.</summary>
@@ -36,5 +47,17 @@ public static class ScreenTemplates
             if (!resources.HasBuilt(path))
                 resources.RegisterBuilt(path, new ScreenTemplate(path, build));
         }
+        foreach (var (path, build) in ByPath)
+        {
+            if (!resources.HasBuilt(path))
+                resources.RegisterBuilt(path, new ScreenTemplate(path, build));
+        }
+    }
+
+    /// <summary>A template registered by path alone, or none.</summary>
+    public static ScreenTemplate? Load(ResourceStore resources, string path)
+    {
+        EnsureRegistered(resources);
+        return resources.GetBuilt<ScreenTemplate>(path);
     }
 }

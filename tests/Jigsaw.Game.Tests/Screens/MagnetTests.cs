@@ -45,7 +45,7 @@ public sealed class MagnetTests : IDisposable
         _s.Click(popUp.magnetView.btnBuyMagnet);
         Assert.Equal((coins - priceOfAll, steps), (StoreHelper.GetCurrencyCoinsCount(), StoreHelper.CurrencyMagnetCount));
         Assert.IsType<Jigsaw.Game.Screens.GameMenuViewController>(_s.Top);
-        Assert.Contains("Sound: coins", _s.Log.Messages);
+        Assert.Contains("magnet_buy", _s.Host.Audio.EffectsPlayed.Select(Path.GetFileNameWithoutExtension));
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class MagnetTests : IDisposable
         _s.Click(popUp.magnetView.btnBuyMagnet);
         Assert.Same(popUp, _s.Top);
         Assert.Equal("2", popUp.magnetView.MaxValueLabel.Text);
-        Assert.DoesNotContain("Sound: coins", _s.Log.Messages);
+        Assert.DoesNotContain("magnet_buy", _s.Host.Audio.EffectsPlayed.Select(Path.GetFileNameWithoutExtension));
         Assert.Equal(0, StoreHelper.CurrencyMagnetCount);
 
         SettingsManager.SetInt(ItemInventory.BalanceKeyPrefix + QuarlexStore.CoinItemId, 10);
