@@ -6,11 +6,12 @@ namespace Jigsaw.Game.Scenes;
 /// <summary>
 /// Test-only scenes for the window tests ("--demo NAME" of the executable). "popup": when the menu's UI is up, a
 /// yes/no pop-up is pushed over the loading view; each answer logs "Demo pop-up answered: yes" (or no, or exit)
-/// and closes it.
+/// and closes it. "piggy": when the menu's UI is up, the piggy-bank pop-up is pushed over it.
 /// </summary>
 public static class UIDemo
 {
     public const string PopUp = "popup";
+    public const string PiggyBank = "piggy";
     public const string AnsweredPrefix = "Demo pop-up answered: ";
 
     private static string? _requested;
@@ -25,14 +26,20 @@ public static class UIDemo
     /// <summary>Asks for a demo in this run; an unknown name is refused.</summary>
     public static void Request(string? name)
     {
-        if (name != null && name != PopUp)
-            throw new ArgumentException($"Unknown demo '{name}' (known: {PopUp}).", nameof(name));
+        if (name != null && name != PopUp && name != PiggyBank)
+            throw new ArgumentException($"Unknown demo '{name}' (known: {PopUp}, {PiggyBank}).", nameof(name));
         _requested = name;
     }
 
     /// <summary>Shows the requested demo when its scene's UI is up; whether it did.</summary>
     internal static bool OnSceneUI(string sceneName)
     {
+        if (_requested == PiggyBank && sceneName == SceneManager.MENU_SCENE)
+        {
+            // A frame later, once the first-run grant has filled the bank.
+            NavigationController.PushViewControllerInNextFrame(new Economy.PiggyBankViewController());
+            return true;
+        }
         if (_requested != PopUp || sceneName != SceneManager.MENU_SCENE)
             return false;
         var popUp = new PopUpYesNoViewController("Start a new puzzle?", "Your current progress on this picture will be lost.");
