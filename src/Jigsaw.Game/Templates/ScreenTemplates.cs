@@ -22,6 +22,7 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.CONGRATULATION_SPECIAL_EVENT_VIEW, CongratulationSpecialEventViewTemplate.Build),
         (PREFABS_FEATURES.MAGNET_VIEW, MagnetViewTemplate.Build),
         (PREFABS_FEATURES.PIGGY_BANK_VIEW, PiggyBankViewTemplate.Build),
+        (PREFABS_FEATURES.FINISH_GAME_VIEW, FinishGameViewTemplate.Build),
     };
 
     /// <summary>The identifiers that have a template.</summary>
