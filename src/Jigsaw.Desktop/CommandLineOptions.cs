@@ -20,8 +20,8 @@ public sealed record CommandLineOptions
           --backend-check         (tests) draw the fixed check scene instead of the game
           --scroll-check          (tests) show the scroll-list check scene instead of the game
           --demo NAME             (tests) show a test scene of the game: "popup" (a yes/no pop-up over the loading view),
-                                  "media" (in the game: B backgrounds, M music controls, S share)
-                                  or "crash" (an unexpected error at frame 30, to show the fatal-error path)
+                                  "piggy" (the piggy bank), "media" (in the game: B backgrounds, M music controls,
+                                  S share) or "crash" (an unexpected error at frame 30, to show the fatal-error path)
           --help                  print this text
         """;
 
@@ -124,9 +124,9 @@ public sealed record CommandLineOptions
             ? text
             : throw new CommandLineException($"{name} needs an http or https address, got '{text}'.");
 
-    private static string ParseDemo(string name) => name is Game.Scenes.UIDemo.PopUp or Game.Scenes.UIDemo.Media or CrashDemo
+    private static string ParseDemo(string name) => Game.Scenes.UIDemo.Known.Contains(name) || name == CrashDemo
         ? name
-        : throw new CommandLineException($"--demo: unknown demo '{name}' (known: {Game.Scenes.UIDemo.PopUp}, {Game.Scenes.UIDemo.Media}, {CrashDemo}).");
+        : throw new CommandLineException($"--demo: unknown demo '{name}' (known: {string.Join(", ", Game.Scenes.UIDemo.Known)}, {CrashDemo}).");
 
     /// <summary>The executable's own demo: an error thrown from a frame, as a bug would.</summary>
     public const string CrashDemo = "crash";

@@ -6,13 +6,17 @@ namespace Jigsaw.Game.Scenes;
 /// <summary>
 /// Test-only scenes for the window tests ("--demo NAME" of the executable). "popup": when the menu's UI is up, a
 /// yes/no pop-up is pushed over the loading view; each answer logs "Demo pop-up answered: yes" (or no, or exit)
-/// and closes it. "media": in the game scene, keys open the background chooser (B) and the music controls (M)
-/// and share the picture (S), as the in-game menu and the settings will.
+/// and closes it. "piggy": when the menu's UI is up, the piggy-bank pop-up is pushed over it. "media": in the game
+/// scene, keys open the background chooser (B) and the music controls (M) and share the picture (S).
 /// </summary>
 public static class UIDemo
 {
     public const string PopUp = "popup";
     public const string Media = "media";
+    public const string PiggyBank = "piggy";
+
+    /// <summary>Every demo name this class knows.</summary>
+    public static readonly string[] Known = { PopUp, PiggyBank, Media };
     public const string AnsweredPrefix = "Demo pop-up answered: ";
 
     private static string? _requested;
@@ -27,8 +31,8 @@ public static class UIDemo
     /// <summary>Asks for a demo in this run; an unknown name is refused.</summary>
     public static void Request(string? name)
     {
-        if (name != null && name != PopUp && name != Media)
-            throw new ArgumentException($"Unknown demo '{name}' (known: {PopUp}, {Media}).", nameof(name));
+        if (name != null && Array.IndexOf(Known, name) < 0)
+            throw new ArgumentException($"Unknown demo '{name}' (known: {string.Join(", ", Known)}).", nameof(name));
         _requested = name;
     }
 
@@ -39,6 +43,12 @@ public static class UIDemo
         {
             GameRuntime.Context.Scenes.CreateObject("Media Demo").AddComponent<MediaDemoKeys>();
             return false;
+        }
+        if (_requested == PiggyBank && sceneName == SceneManager.MENU_SCENE)
+        {
+            // A frame later, once the first-run grant has filled the bank.
+            NavigationController.PushViewControllerInNextFrame(new Economy.PiggyBankViewController());
+            return true;
         }
         if (_requested != PopUp || sceneName != SceneManager.MENU_SCENE)
             return false;

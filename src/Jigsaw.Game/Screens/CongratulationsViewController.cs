@@ -174,14 +174,24 @@ public sealed class CongratulationsViewController : CongratulationsViewControlle
         _cView.labelPiggyBank.Text = "+" + _reward.ShownPiggy.ToString(CultureInfo.InvariantCulture);
     }
 
-    private void UpdateWatchVideoBtnLabel() =>
-        _cView.btnRewardUserLabel.Text = IsVideoPlayed ? UITexts.Text(VideoWatchedKey) : Constants.REWARD_TITLE;
+    private void UpdateWatchVideoBtnLabel() => _cView.btnRewardUserLabel.Text =
+        IsVideoPlayed ? UITexts.Text(VideoWatchedKey) : VideoOffered ? Constants.REWARD_TITLE : UITexts.Text(NoVideoKey);
+
+    private static bool VideoOffered => AdsManager.IsRewardedVideoLoaded() && AdsManager.RewardedVideoEnabled;
 
     private void UpdateWellDoneBtnLabel() => _cView.WellDoneBtnLabel.Text = Constants.CLAIM_REWARD_BTN_TITLE;
 
     /// <summary>The video button works only while a video can double the reward; it is drawn disabled otherwise.</summary>
-    private void UpdateVideoButtonState() =>
-        _cView.btnRewardUser.IsEnabled = !IsVideoPlayed && AdsManager.IsRewardedVideoLoaded() && AdsManager.RewardedVideoEnabled;
+    private void UpdateVideoButtonState()
+    {
+        bool enabled = !IsVideoPlayed && VideoOffered;
+        if (enabled != _cView.btnRewardUser.IsEnabled)
+        {
+            _cView.btnRewardUser.IsEnabled = enabled;
+            UpdateWatchVideoBtnLabel();
+        }
+    }
 
     public const string VideoWatchedKey = "Congratulations.RewardDoubled";
+    public const string NoVideoKey = "Congratulations.NoVideo";
 }

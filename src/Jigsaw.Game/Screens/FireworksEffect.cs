@@ -62,7 +62,7 @@ public sealed class FireworksEffect : Component
     {
         if (sparks.Length == 0)
             return;
-        var centre = new Vector2(_random.Range(-spread / 2f, spread / 2f), _random.Range(-30f, 70f));
+        var centre = new Vector2(_random.Range(-spread / 2f, spread / 2f), _random.Range(40f, 130f));
         var colour = palette.Length > 0 ? palette[_random.Range(0, palette.Length)] : Color.White;
         for (int n = 0; n < sparksPerBurst; n++)
         {

@@ -23,7 +23,7 @@ internal static class MagnetViewTemplate
         view.Overlay = Kit.Overlay(root.Transform, "Overlay", 0).GetComponent<UIButton>()!;
         var t = Kit.Child(root.Transform, "Window").Transform;
         Kit.Card(t, "Card", CardWidth, CardHeight, 2);
-        var badge = Kit.Sprite(t, "Badge", UISkin.Circle, 100, 100, UISkin.Coral, 5, 0f, CardHeight / 2f);
+        var badge = Kit.Sprite(t, "Badge", UISkin.Circle, 100, 100, UISkin.Coral, 5, 0f, CardHeight / 2f + 8f);
         Kit.Icon(badge.Transform, "Icon", Icons.Magnet, 50, UISkin.Paper, 6);
         Kit.Label(t, "Title", UITexts.Text("Magnet.Title"), 36, UISkin.Ink, 420, 48, 5, 0f, 120f);
         Kit.Label(t, "Message", UITexts.Text("Magnet.Message"), 20, UISkin.MutedInk, 440, 56, 5, 0f, 72f).MaxLineCount = 2;
@@ -31,8 +31,8 @@ internal static class MagnetViewTemplate
         Kit.Icon(t, "CountIcon", Icons.Magnet, 34, UISkin.Coral, 5, -40f, 14f);
         view.MagnetCountLabel = Kit.Label(t, "MagnetCountLabel", "1", 44, UISkin.Ink, 90, 56, 5, 20f, 14f);
         view.slider = Slider(t, 0f, -50f);
-        Kit.Label(t, "MinValueLabel", "1", 20, UISkin.MutedInk, 40, 28, 5, -TrackWidth / 2f - 28f, -50f);
-        view.MaxValueLabel = Kit.Label(t, "MaxValueLabel", "", 20, UISkin.MutedInk, 40, 28, 5, TrackWidth / 2f + 28f, -50f);
+        Kit.Label(t, "MinValueLabel", "1", 20, UISkin.MutedInk, 40, 28, 5, -TrackWidth / 2f - 36f, -50f);
+        view.MaxValueLabel = Kit.Label(t, "MaxValueLabel", "", 20, UISkin.MutedInk, 40, 28, 5, TrackWidth / 2f + 40f, -50f);
 
         view.btnBuyMagnet = Kit.IconButton(t, "btnBuyMagnet", Icons.Coins, "", UISkin.Green, 300, 66, 5, 0f, -130f);
         view.MagnetCostLabel = view.btnBuyMagnet.GetComponentInChildren<UILabel>()!;

@@ -25,6 +25,7 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.CROSS_PROMO_POP_UP, CrossPromoPopUpTemplate.Build),
         (PREFABS_FEATURES.BACKGROUND_VIEW, BackgroundViewTemplate.Build),
         (PREFABS_FEATURES.BACKGROUND_ELEMENT, BackgroundElementTemplate.Build),
+        (PREFABS_FEATURES.FINISH_GAME_VIEW, FinishGameViewTemplate.Build),
     };
 
     /// <summary>Templates of the desktop's own screens (its file chooser, pop-ups standing in for panels of

@@ -116,6 +116,13 @@ public sealed class PlayThroughScript : IDisposable
         return _lines.ToString();
     }
 
+    /// <summary>Where the first tray piece shows in the window, and where its home cell is.</summary>
+    public (Vector2 From, Vector2 To) FirstDrag()
+    {
+        var piece = NextVisibleTrayPiece() ?? throw new InvalidOperationException("No tray piece shows.");
+        return (ScreenOf(piece, MainCamera), ScreenOfCell(piece.id));
+    }
+
     private static Camera MainCamera => ServiceLocator.sharedInstance!.MainCamera!;
 
     private static Camera BoardCamera => ServiceLocator.sharedInstance!.GameCamera!;
