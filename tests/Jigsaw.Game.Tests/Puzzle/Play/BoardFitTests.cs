@@ -85,6 +85,22 @@ public sealed class BoardFitTests
         Assert.Equal(Vector2.Zero, other.getCoordinates());
     }
 
+    [Fact]
+    public void A_resize_while_the_picture_is_cut_is_laid_out_once_play_begins()
+    {
+        using var board = new BoardScene().Play(mode: 8, stepToPlay: false);
+        board.StepUntil(() => board.Puzzle.IsStarted, "The cut's start");
+        Resize(board, 800, 600);
+        board.StepUntilPlaying();
+        board.Host.Step();
+        var piece = board.PlaceOnBoard(0, Vector2.Zero);
+        float unitsPerPixel = board.Puzzle.uiUnitsHeight / 600f;
+        Assert.Equal(PuzzleGrid.PiecePixelSize * unitsPerPixel, piece.ExactWidth, 3);
+        var grid = PuzzleGrid.getMinMaxRect();
+        AssertInside(OnScreen(new Vector2(grid[1].X, grid[0].Y)), Vector2.Zero, new Vector2(800, 600), "board");
+        AssertInside(OnScreen(new Vector2(grid[0].X, grid[1].Y)), Vector2.Zero, new Vector2(800, 600), "board");
+    }
+
     private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
 
     private static int PieceOf(BoardScene board, Engine.Scenes.Transform t) => board.Pieces.First(p => p.getGo().Transform == t).id;
