@@ -12,6 +12,9 @@ public partial class Puzzle
     /// the panel keeps its present size in units.</summary>
     public Func<int, int, Vector2>? boardPanelUnitsAt;
 
+    /// <summary>The window changed size before play began; the grid is fitted again at its start.</summary>
+    private bool _refitAtStart;
+
     /// <summary>The tray edge of this game in UI units (see <see cref="CutResolution.TrayEdge"/>).</summary>
     public float TrayPieceSize { get; private set; } = PuzzleElement.presetPieceSizeWhenOnScroller;
 
@@ -61,8 +64,6 @@ public partial class Puzzle
         }
         RefitBoard();
     }
-
-    private bool _refitAtStart;
 
     private void RefitBoard()
     {

@@ -204,9 +204,10 @@ public sealed class PlayThroughScript : IDisposable
         new XmlSerializer(typeof(PuzzleState)).Serialize(stream, state);
     }
 
-    /// <summary>Where the headless play left each piece: its container and cell, to compare with the window's save.</summary>
+    /// <summary>Where the headless play left each piece: its saved container code and cell, to compare with the
+    /// window's save.</summary>
     public IReadOnlyList<(int Container, Vector2 Cell)> Placement() =>
-        Puzzle.Pieces.Select(p => (p!.CurrentContainer, p.getCoordinates())).ToList();
+        Puzzle.Pieces.Select(p => (p!.onField ? PuzzlePieceState.ContainerBoard : p.isFiltered ? PuzzlePieceState.ContainerFilter : PuzzlePieceState.ContainerTray, p.getCoordinates())).ToList();
 
     public void Dispose() => _host.Dispose();
 }

@@ -69,6 +69,38 @@ public sealed class BoardFitTests
         }
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(720, 1000)]
+    public void After_a_resize_a_piece_dragged_from_the_tray_lands_on_the_cell_it_is_let_go_over(int width, int height)
+    {
+        using var b = new PlayBoard(mode: 8);
+        b.Scene.Host.Resize(width, height);
+        b.Host.Step(2);
+        var piece = b.Piece(PuzzleGrid.X * PuzzleGrid.Y - 1);
+        b.DragPieceTo(piece, PuzzleGrid.X - 1, PuzzleGrid.Y - 1);
+        Assert.Equal(new Vector2(PuzzleGrid.X - 1, PuzzleGrid.Y - 1), piece.getCoordinates());
+        var other = b.Piece(0);
+        b.DragPieceTo(other, 0, 0);
+        Assert.Equal(Vector2.Zero, other.getCoordinates());
+    }
+
+    [Fact]
+    public void A_resize_while_the_picture_is_cut_is_laid_out_once_play_begins()
+    {
+        using var board = new BoardScene().Play(mode: 8, stepToPlay: false);
+        board.StepUntil(() => board.Puzzle.IsStarted, "The cut's start");
+        Resize(board, 800, 600);
+        board.StepUntilPlaying();
+        board.Host.Step();
+        var piece = board.PlaceOnBoard(0, Vector2.Zero);
+        float unitsPerPixel = board.Puzzle.uiUnitsHeight / 600f;
+        Assert.Equal(PuzzleGrid.PiecePixelSize * unitsPerPixel, piece.ExactWidth, 3);
+        var grid = PuzzleGrid.getMinMaxRect();
+        AssertInside(OnScreen(new Vector2(grid[1].X, grid[0].Y)), Vector2.Zero, new Vector2(800, 600), "board");
+        AssertInside(OnScreen(new Vector2(grid[0].X, grid[1].Y)), Vector2.Zero, new Vector2(800, 600), "board");
+    }
+
     private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
 
     private static int PieceOf(BoardScene board, Engine.Scenes.Transform t) => board.Pieces.First(p => p.getGo().Transform == t).id;
