@@ -19,7 +19,8 @@ public sealed record CommandLineOptions
                                   the menus: a new game, or with :continue its saved game
           --backend-check         (tests) draw the fixed check scene instead of the game
           --scroll-check          (tests) show the scroll-list check scene instead of the game
-          --demo NAME             (tests) show a test scene of the game: "popup" (a yes/no pop-up over the loading view)
+          --demo NAME             (tests) show a test scene of the game: "popup" (a yes/no pop-up over the loading view),
+                                  "crosspromo" (the cross-promotion pop-up)
           --help                  print this text
         """;
 
@@ -122,7 +123,7 @@ public sealed record CommandLineOptions
             ? text
             : throw new CommandLineException($"{name} needs an http or https address, got '{text}'.");
 
-    private static string ParseDemo(string name) => name == Game.Scenes.UIDemo.PopUp
+    private static string ParseDemo(string name) => Game.Scenes.UIDemo.Known.Contains(name)
         ? name
-        : throw new CommandLineException($"--demo: unknown demo '{name}' (known: {Game.Scenes.UIDemo.PopUp}).");
+        : throw new CommandLineException($"--demo: unknown demo '{name}' (known: {string.Join(", ", Game.Scenes.UIDemo.Known)}).");
 }

@@ -6,12 +6,18 @@ namespace Jigsaw.Game.Scenes;
 /// <summary>
 /// Test-only scenes for the window tests ("--demo NAME" of the executable). "popup": when the menu's UI is up, a
 /// yes/no pop-up is pushed over the loading view; each answer logs "Demo pop-up answered: yes" (or no, or exit)
-/// and closes it.
+/// and closes it. "crosspromo": the cross-promotion pop-up over the loading view; its get button logs
+/// "Demo cross-promotion get pressed".
 /// </summary>
 public static class UIDemo
 {
     public const string PopUp = "popup";
     public const string AnsweredPrefix = "Demo pop-up answered: ";
+    public const string CrossPromo = "crosspromo";
+    public const string CrossPromoGet = "Demo cross-promotion get pressed";
+
+    /// <summary>The demos there are.</summary>
+    public static readonly IReadOnlyList<string> Known = [PopUp, CrossPromo];
 
     private static string? _requested;
 
@@ -25,16 +31,21 @@ public static class UIDemo
     /// <summary>Asks for a demo in this run; an unknown name is refused.</summary>
     public static void Request(string? name)
     {
-        if (name != null && name != PopUp)
-            throw new ArgumentException($"Unknown demo '{name}' (known: {PopUp}).", nameof(name));
+        if (name != null && !Known.Contains(name))
+            throw new ArgumentException($"Unknown demo '{name}' (known: {string.Join(", ", Known)}).", nameof(name));
         _requested = name;
     }
 
     /// <summary>Shows the requested demo when its scene's UI is up; whether it did.</summary>
     internal static bool OnSceneUI(string sceneName)
     {
-        if (_requested != PopUp || sceneName != SceneManager.MENU_SCENE)
+        if (_requested == null || sceneName != SceneManager.MENU_SCENE)
             return false;
+        if (_requested == CrossPromo)
+        {
+            NavigationController.PushViewControllerPopUp(new Online.CrossPromoPopUpController(() => GameRuntime.Log.Info(CrossPromoGet)));
+            return true;
+        }
         var popUp = new PopUpYesNoViewController("Start a new puzzle?", "Your current progress on this picture will be lost.");
         popUp.onYesClick = () => Answer("yes");
         popUp.onNoClick = () => Answer("no");
