@@ -10,10 +10,6 @@ namespace Jigsaw.Game.Economy;
 /// </summary>
 public sealed partial class CurrencyRewardManager : Component
 {
-    public const int InitialCoins = 3000;
-    public const int InitialMagnets = 20;
-    public const int InitialPiggyBank = 100;
-
     public static int CurrentPiggyBankBalance
     {
         get => SettingsManager.GetInt(SettingsManager.CurrentBalancePiggyBank);
@@ -24,12 +20,12 @@ public sealed partial class CurrencyRewardManager : Component
         }
     }
 
-    /// <summary>The first-run balances, granted once per installation.</summary>
+    /// <summary>The first-run balances (3000 coins, 20 magnets, 100 in the piggy bank), granted once per installation.</summary>
     public static void SetInitialCurrencies()
     {
-        ItemInventory.Instance.GiveItem(QuarlexStore.CoinItemId, InitialCoins);
-        ItemInventory.Instance.GiveItem(QuarlexStore.MagnetItemId, InitialMagnets);
-        SettingsManager.SetInt(SettingsManager.CurrentBalancePiggyBank, InitialPiggyBank);
+        ItemInventory.Instance.GiveItem(QuarlexStore.CoinItemId, 3000);
+        ItemInventory.Instance.GiveItem(QuarlexStore.MagnetItemId, 20);
+        SettingsManager.SetInt(SettingsManager.CurrentBalancePiggyBank, 100);
         SettingsManager.SetBoolean(SettingsManager.IsCoinsRewarded, true);
     }
 

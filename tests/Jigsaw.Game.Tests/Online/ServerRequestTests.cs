@@ -89,7 +89,7 @@ public sealed class ServerRequestTests
         run.Host.Step(5);
 
         Assert.Equal(0, run.Host.Context.Web.InFlight + run.Game.Requests.Entries.Count);
-        Assert.Equal(Economy.CurrencyRewardManager.InitialCoins, run.Coins);
+        Assert.Equal(3000, run.Coins); // the first-run grant
     }
 
     [Fact]
