@@ -20,8 +20,9 @@ public sealed record CommandLineOptions
           --backend-check         (tests) draw the fixed check scene instead of the game
           --scroll-check          (tests) show the scroll-list check scene instead of the game
           --demo NAME             (tests) show a test scene of the game: "popup" (a yes/no pop-up over the loading view),
-                                  "piggy" (the piggy bank), "media" (in the game: B backgrounds, M music controls,
-                                  S share) or "crash" (an unexpected error at frame 30, to show the fatal-error path)
+                                  "piggy" (the piggy bank), "crosspromo" (the cross-promotion pop-up), "media" (in the
+                                  game: B backgrounds, M music controls, S share) or "crash" (an unexpected error at
+                                  frame 30, to show the fatal-error path)
           --help                  print this text
         """;
 

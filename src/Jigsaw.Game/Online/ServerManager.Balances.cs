@@ -8,12 +8,16 @@ namespace Jigsaw.Game.Online;
 /// The coin and piggy-bank balances mirrored on the server. A check restores what a wiped installation lost: it
 /// raises the local balances to the server's, never lowers them, and acts only on the balances of a 200 answer
 /// whose body decodes. When the local balances changed since the server last confirmed them (coins spent
-/// offline), the check sends them to the server instead of restoring, so what was spent is never refunded.
+/// offline), the check sends them to the server instead of restoring, so what was spent is never refunded; and a
+/// check during which a sync was sent restores nothing, as its answer may hold the balances from before the sync.
 /// </summary>
 public sealed partial class ServerManager
 {
     public static int generalBalanceServer;
     public static int piggyBalanceServer;
+
+    // Syncs sent so far in the run: a check whose answer may predate a sync sent after it restores nothing.
+    private static int balanceSyncsSent;
 
     /// <summary>Grants the first-run balances when they were never granted, then asks the server for its
     /// balances; with <paramref name="check"/> the answer restores lost balances.</summary>
@@ -21,14 +25,24 @@ public sealed partial class ServerManager
     {
         if (!ServerBalances.IsFirstRunGranted)
             ServerBalances.GrantFirstRun();
-        Send(ServerConst.BalancesUrl, answer => OnBalances(answer, check));
+        int syncsBefore = balanceSyncsSent;
+        Send(ServerConst.BalancesUrl, answer => OnBalances(answer, check && syncsBefore == balanceSyncsSent));
+    }
+
+    /// <summary>Sends the local balances when they changed since the server last confirmed them (coins spent
+    /// while the game was offline); the component does this each time it wakes.</summary>
+    public static void SyncUnsyncedBalances()
+    {
+        if (InternetStatus.IsInternetAvailable && ServerBalances.HasUnsyncedChanges)
+            ChangeBalance(ServerBalances.Coins, ServerBalances.Piggy);
     }
 
     /// <summary>Sends both balances, once the device has a profile; a 200 answer confirms them as synced.</summary>
     public static void ChangeBalance(int coins, int piggy)
     {
-        if (!PlayerInfo.IsPlayerSaveExist)
+        if (!PlayerInfo.IsPlayerSaveExist || !ServerConst.IsServerGiven)
             return;
+        balanceSyncsSent++;
         Send(ServerConst.ChangeBalanceUrl(coins, piggy), answer =>
         {
             logResponse(answer);

@@ -9,7 +9,8 @@ namespace Jigsaw.Game.Online;
 
 /// <summary>
 /// The game-server client. A component in the scenes that need it: each time it wakes it logs the device in,
-/// reports the device and subscribes the score report to the game-complete event. Its operations are static and
+/// reports the device, sends balances that changed while it was offline, and subscribes the score report to the
+/// game-complete event. Its operations are static and
 /// fire asynchronous requests whose answers arrive on the main thread; none is retried, and a missing answer or a
 /// status other than 200 changes nothing locally. Without a game server given for the run nothing is sent, so the
 /// game plays offline as before. Answers are logged in one line, with every e-mail address hidden.
@@ -27,6 +28,7 @@ public sealed partial class ServerManager : Component
             saveUserScoreInProgress = false;
             generalBalanceServer = 0;
             piggyBalanceServer = 0;
+            balanceSyncsSent = 0;
             LastRecordsTable = Array.Empty<RecordsTableRow>();
             OnRecordsTableRead = null;
         });
@@ -37,6 +39,7 @@ public sealed partial class ServerManager : Component
         CheckProfileFile();
         RegisterUser();
         InfoDeviceRequest();
+        SyncUnsyncedBalances();
         Statistics.OnGameComplete += SaveUserScore;
     }
 

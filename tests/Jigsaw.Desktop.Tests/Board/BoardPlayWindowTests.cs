@@ -61,7 +61,8 @@ public sealed class BoardPlayWindowTests : IDisposable
         Assert.Equal((1024, 768), (image.Width, image.Height));
         var layout = GameSceneLayout.ForScreen(image.Width, image.Height);
         var tray = ToPixels(layout.TrayRow, image);
-        var band = new PixelRect(tray.X, tray.Y + tray.Height / 2 - 10, tray.Width, 20);
+        // The congratulations card stands in the middle once the puzzle is done; the tray shows beside it.
+        var band = new PixelRect(tray.X, tray.Y + tray.Height / 2 - 10, Math.Min(tray.Width, image.Width / 5 - tray.X), 20);
         Assert.True(image.Count(band, c => !Near(c, GameScene.TrayColor.ToColor32(), 12)) < band.Width * band.Height / 50, "pieces left in the tray");
     }
 

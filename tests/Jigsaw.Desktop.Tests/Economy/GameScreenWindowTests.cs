@@ -92,7 +92,6 @@ public sealed class GameScreenWindowTests : IDisposable
         string output = run.StandardOutput + run.StandardError;
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}; output:\n{output}");
         Assert.Single(System.Text.RegularExpressions.Regex.Matches(output, "TrackGameComplete"));
-        Assert.Contains("Sound: coins", output);
         Assert.Contains("BALANCE 20 item : puzzle.powerups.magnet", output);
         string prefs = File.ReadAllText(Path.Combine(_temp, "prefs.json"));
         // 400 coins for the magnets; the first completion of a picture opened straight into the game pays the

@@ -56,7 +56,7 @@ public sealed class PlayThroughWindowTests : IDisposable
         var trayBand = new PixelRect(tray.X, tray.Y + tray.Height / 2 - 10, tray.Width, 20);
         var endTray = ToPixels(endLayout.TrayRow, end);
         // After the end the congratulations card stands in the middle; the tray shows beside it.
-        var endTrayBeside = new PixelRect(endTray.X, endTray.Y + endTray.Height / 2 - 10, Math.Min(endTray.Width, 300 - endTray.X), 20);
+        var endTrayBeside = new PixelRect(endTray.X, endTray.Y + endTray.Height / 2 - 10, Math.Min(endTray.Width, end.Width / 5 - endTray.X), 20);
         // Before: pieces fill the tray and the board is empty; after: the tray is empty and the board shows the picture.
         Assert.True(start.Count(trayBand, c => !Near(c, GameScene.TrayColor.ToColor32(), 12)) > trayBand.Width * trayBand.Height / 3, "no pieces in the tray before");
         Assert.True(end.Count(endTrayBeside, c => !Near(c, GameScene.TrayColor.ToColor32(), 12)) < endTrayBeside.Width * endTrayBeside.Height / 50, "pieces left in the tray after");

@@ -74,6 +74,32 @@ public sealed class BalanceCheckTests
     }
 
     [Fact]
+    public void A_check_during_which_a_sync_went_out_restores_nothing_and_a_waking_client_sends_what_changed_offline()
+    {
+        using var run = new OnlineRun();
+        new PlayerInfo { HardwareID = OnlineRun.Id }.SavePlayerInfo();
+        run.SetBalances(3000, 100);
+        run.Game.State.SetBalance(OnlineRun.Id, 3000, 100);
+        run.Send(() => ServerManager.ChangeBalance(3000, 100));
+
+        // Coins spent online while a check is out: its answer (late) still holds the balances from before the sync.
+        run.SetBalances(2600, 100);
+        run.Game.SetRule("bank/total/*", new ResponseRule { Delay = TimeSpan.FromMilliseconds(300), Body = "{\"amount\": 3000, \"piggy\": 100}" });
+        run.Send(() =>
+        {
+            ServerManager.GetBalances(true);
+            ServerManager.ChangeBalance(2600, 100);
+        }, requests: 2);
+        Assert.Equal(2600, run.Coins);
+        run.Game.ClearRules();
+
+        // Spent offline, then the client wakes: the new balances go out before any check.
+        run.SetBalances(2100, 100);
+        run.Send(() => run.Host.Context.Scenes.CreateObject("ServerManager").AddComponent<ServerManager>(), requests: 3);
+        Assert.Equal(new Jigsaw.StandIn.Game.Balance(2100, 100), run.Game.State.BalanceOf(OnlineRun.Id));
+    }
+
+    [Fact]
     public void A_new_installation_gets_its_first_run_grant_and_then_the_balances_the_server_kept()
     {
         using var run = new OnlineRun();

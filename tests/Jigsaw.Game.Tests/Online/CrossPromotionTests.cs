@@ -1,7 +1,7 @@
-using Jigsaw.Engine.Scenes;
 using Jigsaw.Engine.UI;
 using Jigsaw.Game.Foundation;
 using Jigsaw.Game.Online;
+using Jigsaw.Game.Templates;
 using Jigsaw.StandIn;
 
 namespace Jigsaw.Game.Tests.Online;
@@ -23,14 +23,8 @@ public sealed class CrossPromotionTests : IDisposable
     private CrossPromoChanger StartPanel(string language, bool enabled, bool news = true)
     {
         _run.Host.Context.Localization.SetLanguage(language);
-        var button = _run.Host.Context.Scenes.CreateObject("CrossPromoButton");
-        button.AddComponent<UIButton>();
-        var changer = button.AddComponent<CrossPromoChanger>();
-        changer.ReadNewsPanel = button.CreateChild("ReadNewsPanel");
-        changer.CrossPromoPanel = button.CreateChild("CrossPromoPanel");
-        changer.FBSpriteAnimation = button.CreateChild("Badge");
-        changer.doWeNeedFB = news;
-        changer.isCrossPromoEnabled = enabled;
+        var screen = _run.Host.Context.Scenes.CreateObject("Screen");
+        var changer = CrossPromoButtonTemplate.Build(screen.Transform, 0f, 0f, 1, news, enabled);
         _run.Host.Step();
         if (changer.IsWaitingForCheck)
             _run.RunUntil(() => !changer.IsWaitingForCheck, "The profile server's answer");

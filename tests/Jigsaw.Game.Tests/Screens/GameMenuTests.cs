@@ -156,10 +156,11 @@ public sealed class GameMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_timer_label_is_first_written_at_one_second_of_play()
+    public void The_timer_label_follows_the_seconds_of_play()
     {
+        // The clock starts when the cut ends, so the set-up of the pieces may already have counted a second.
         var label = _s.Toolbar.btnTimer.GetComponentInChildren<Engine.UI.UILabel>()!;
-        Assert.Equal("00:00:00", label.Text);
+        Assert.Matches(@"^00:00:0[01]$", label.Text);
         _s.Seconds(61f);
         _s.Host.Step(); // the label reads the clock in the frame after its tick
         Assert.Equal(Statistics.GetGameDurationFormatted(), label.Text);
