@@ -46,7 +46,10 @@ public sealed class OnlinePlayWindowTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_temp, "player.xml")));
         // The piggy bank took the server's balance (the coins show once the coin counter is on screen).
         Assert.Contains("Request= " + server.BaseUrl + "/puzzle/bank/total/" + id + "  resp status= 200", output);
-        Assert.Contains("777", File.ReadAllText(Directory.GetFiles(_temp, "*.json").Single(f => File.ReadAllText(f).Contains("current_balance_piggy_bank"))));
+        // The finished puzzle then drops its reward in on top of the server's balance.
+        string prefs = File.ReadAllText(Directory.GetFiles(_temp, "*.json").Single(f => File.ReadAllText(f).Contains("current_balance_piggy_bank")));
+        var piggy = System.Text.RegularExpressions.Regex.Match(prefs, "\"current_balance_piggy_bank\":\\s*\"?(\\d+)");
+        Assert.True(piggy.Success && int.Parse(piggy.Groups[1].Value) is > 777 and < 777 + 1000, prefs);
         Assert.DoesNotContain("@example.invalid", output);
         Assert.True(File.Exists(Path.Combine(DesktopProcess.RepositoryRoot, after)));
     }
