@@ -5,6 +5,7 @@ using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.MonoGame;
 using Jigsaw.Engine;
 using Jigsaw.Engine.Services;
+using Jigsaw.Engine.Services.Native;
 using Jigsaw.Engine.Services.Web;
 using Jigsaw.Game;
 
@@ -39,8 +40,15 @@ public static class Program
         var log = Log.ToConsole();
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var paths = DesktopPaths.Resolve(assets, options.DataDir);
-        var window = new WindowOptions(Path.Combine(paths.ResourcesPath, "Fonts", "DejaVuSans.ttf"), WindowTitle);
-        return WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log));
+        if (!options.BackendCheck && !StartupChecks.Pass(paths, log))
+            return 1;
+        var window = new WindowOptions(Path.Combine(paths.ResourcesPath, "Fonts", "DejaVuSans.ttf"), WindowTitle)
+        {
+            FallbackFontPaths = new[] { Path.Combine(paths.ResourcesPath, "Fonts", "lucide.ttf") },
+        };
+        var frameLog = FrameLog.FromEnvironment(() => Jigsaw.Game.Foundation.GamePhase.Current, log);
+        return new FatalError(paths.DataPath, log).Guard(() =>
+            WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log, frameLog)));
     }
 
     /// <summary>The loop the window runs: the game, or with "--backend-check" or "--scroll-check" a check scene.</summary>
@@ -55,13 +63,19 @@ public static class Program
         {
             PlainHttpOnlyToLoopback = true,
             // Against a stand-in on this machine the game counts as online even with no network.
-            Reachability = IsLoopback(options.ContentServer) ? new FixedReachability(NetworkReachability.LocalNetwork) : null,
+            Reachability = IsLoopback(options.ContentServer) || IsLoopback(options.GameServer) ? new FixedReachability(NetworkReachability.LocalNetwork) : null,
         });
         var context = EngineContext.Create(paths, clock, log, graphics, audio, web, DeviceLanguage.FromEnvironment());
-        GameStartup.Start(context, options.ContentServer, options.GameServer);
+        // A scripted run drives the game's own file chooser and notices, never the desktop's dialogs.
+        if (options.Script == null)
+        {
+            context.Native.FileChooser = new DesktopFileChooser(context.Native.Messages, log);
+            context.Native.Notifier = new NotifySendNotifier(log);
+        }
+        GameStartup.Start(context, options.ContentServer, options.GameServer, options.ProfileServer);
         GoOfflineWithoutServer(web, log);
         options.Play?.Open(quitOnFailure: true);
-        Jigsaw.Game.Scenes.UIDemo.Request(options.Demo);
+        Jigsaw.Game.Scenes.UIDemo.Request(options.Demo == CommandLineOptions.CrashDemo ? null : options.Demo);
         return new EngineHost(context);
     }
 

@@ -37,7 +37,9 @@ public sealed partial class MonoGameGraphics : IGraphicsBackend, IDisposable
     private RenderTarget2D? _frame;
     private bool _hasFrame;
 
-    public MonoGameGraphics(GraphicsDevice device, byte[] fontData, Log log)
+    /// <param name="fallbackFonts">Faces asked, in order, for the characters the main face lacks (an icon font
+    /// whose icons are private-use characters).</param>
+    public MonoGameGraphics(GraphicsDevice device, byte[] fontData, Log log, IEnumerable<byte[]>? fallbackFonts = null)
     {
         _device = device;
         _log = log;
@@ -47,6 +49,8 @@ public sealed partial class MonoGameGraphics : IGraphicsBackend, IDisposable
         // Straight-alpha glyphs, so text shares the straight-alpha blend of every other item.
         _fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = false });
         _fonts.AddFont(fontData);
+        foreach (var fallback in fallbackFonts ?? Array.Empty<byte[]>())
+            _fonts.AddFont(fallback);
     }
 
     public int MaxTextureSize => HiDefMaxTextureSize;

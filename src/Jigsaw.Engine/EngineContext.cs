@@ -4,6 +4,7 @@ using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.Input;
 using Jigsaw.Engine.Scenes;
 using Jigsaw.Engine.Services;
+using Jigsaw.Engine.Services.Native;
 using Jigsaw.Engine.Services.Web;
 
 namespace Jigsaw.Engine;
@@ -33,6 +34,7 @@ public sealed class EngineContext
         Time = new FrameTime();
         Input = new InputState();
         Scenes = new SceneSystem(this);
+        Native = new NativeServices(log);
     }
 
     public StoragePaths Paths { get; }
@@ -64,6 +66,9 @@ public sealed class EngineContext
 
     /// <summary>The HTTP client; the engine loop hands its answers over once per frame, before the routines.</summary>
     public WebClient Web { get; }
+
+    /// <summary>Plugin answers, the desktop's file dialog and notifications.</summary>
+    public NativeServices Native { get; }
 
     /// <summary>Set by <see cref="Quit"/>; the host ends the run after the current frame.</summary>
     public bool QuitRequested { get; private set; }

@@ -16,7 +16,7 @@ public static class GameStartup
 
     public const string DefaultLanguageCode = "en";
 
-    public static void Start(EngineContext context, string? contentServer = null, string? gameServer = null)
+    public static void Start(EngineContext context, string? contentServer = null, string? gameServer = null, string? profileServer = null)
     {
         GameRuntime.Start(context);
         InternetStatus.Client = context.Web;
@@ -27,7 +27,7 @@ public static class GameStartup
         LoadShippedLanguages(context);
         Constants.TextLookup = key => texts.TryGet(key, out string text) ? text : null;
         CatalogueServices.Translate = key => texts.TryGet(key, out string text) ? text : string.Empty;
-        Location.Configure(contentServer, gameServer);
+        Location.Configure(contentServer, gameServer, profileServer);
         // The loading view waits until the download queue holds nothing more.
         var queueProgress = new QueueProgress();
         LoadingViewController.DownloadQueue = () => queueProgress.Read(MonoDownloader.Instance?.TotalTasks ?? 0);

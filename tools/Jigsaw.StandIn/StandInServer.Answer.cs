@@ -7,6 +7,8 @@ public sealed partial class StandInServer
 {
     private const string ListingPath = "content/pictures/list.json";
 
+    private const string ServerName = "stand-in content server";
+
     private static readonly FileExtensionContentTypeProvider ContentTypes = new();
 
     private async Task HandleAsync(HttpContext context)
@@ -49,20 +51,10 @@ public sealed partial class StandInServer
             await ErrorPageAsync(context, StatusCodes.Status404NotFound).ConfigureAwait(false);
             return;
         }
-        var state = FindRule(relative);
+        var state = _rules.Find(relative);
         var rule = state?.Rule;
-        if (rule is { Delay.Ticks: > 0 })
-            await Task.Delay(rule.Delay, context.RequestAborted).ConfigureAwait(false);
-        if (state is not null && state.TakeFailure())
-        {
-            await ErrorPageAsync(context, rule!.FailureStatus).ConfigureAwait(false);
+        if (await PathRules.AnsweredByRuleAsync(context, state, ServerName).ConfigureAwait(false))
             return;
-        }
-        if (rule?.Status is { } status)
-        {
-            await ErrorPageAsync(context, status).ConfigureAwait(false);
-            return;
-        }
 
         string? file = _content.Resolve(relative);
         byte[]? generated = null;
@@ -108,13 +100,5 @@ public sealed partial class StandInServer
             await response.SendFileAsync(file!, context.RequestAborted).ConfigureAwait(false);
     }
 
-    private static async Task ErrorPageAsync(HttpContext context, int status)
-    {
-        context.Response.StatusCode = status;
-        context.Response.ContentType = "text/html; charset=utf-8";
-        byte[] page = Encoding.UTF8.GetBytes($"<!DOCTYPE html><html><body><h1>{status}</h1><p>stand-in content server</p></body></html>");
-        context.Response.ContentLength = page.Length;
-        if (!HttpMethods.IsHead(context.Request.Method))
-            await context.Response.Body.WriteAsync(page, context.RequestAborted).ConfigureAwait(false);
-    }
+    private static Task ErrorPageAsync(HttpContext context, int status) => PathRules.ErrorPageAsync(context, status, ServerName);
 }

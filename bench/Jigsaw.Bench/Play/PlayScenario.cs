@@ -92,7 +92,7 @@ public sealed class PlayScenario : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

@@ -82,6 +82,12 @@ public sealed class FrameScript
             case ScriptAction.Down or ScriptAction.Move or ScriptAction.Up:
                 Expect(2);
                 return e with { Position = new Vector2(Number(args[0]), Number(args[1])) };
+            case ScriptAction.Resize:
+                Expect(2);
+                var size = new Vector2(Number(args[0]), Number(args[1]));
+                if (size.X < 1 || size.Y < 1 || size.X != MathF.Floor(size.X) || size.Y != MathF.Floor(size.Y))
+                    throw Fail("a window size is two whole numbers from 1");
+                return e with { Position = size };
             case ScriptAction.Wheel:
                 Expect(1);
                 return e with { Amount = Number(args[0]) };
@@ -117,6 +123,7 @@ public sealed class FrameScript
         "screenshot" => ScriptAction.Screenshot,
         "quit" => ScriptAction.Quit,
         "close" => ScriptAction.Close,
+        "resize" => ScriptAction.Resize,
         _ => null,
     };
 }

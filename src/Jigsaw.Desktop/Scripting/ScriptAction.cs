@@ -35,4 +35,7 @@ public enum ScriptAction
 
     /// <summary>"close": the player closes the window: the game gets this frame to save, as on a real close.</summary>
     Close,
+
+    /// <summary>"resize W H": the window's drawing area becomes W × H pixels from this frame on.</summary>
+    Resize,
 }

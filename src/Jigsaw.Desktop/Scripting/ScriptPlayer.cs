@@ -86,6 +86,9 @@ public sealed class ScriptPlayer
             case ScriptAction.Close:
                 input.QuitRequested = true;
                 break;
+            case ScriptAction.Resize:
+                input.WindowSizeRequest = ((int)e.Position.X, (int)e.Position.Y);
+                break;
         }
     }
 }

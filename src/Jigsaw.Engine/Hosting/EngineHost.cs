@@ -13,7 +13,7 @@ namespace Jigsaw.Engine.Hosting;
 /// routines that wait for one;</item>
 /// <item>focus and pause callbacks when the window's focus or minimised state changed, and the quit callback
 /// when the window asked to close;</item>
-/// <item>the input handlers (UI events); Update; the web answers that arrived; routines; LateUpdate;
+/// <item>the input handlers (UI events); Update; the web answers that arrived; native messages; routines; LateUpdate;
 /// end-of-frame routines;</item>
 /// <item>the end fixed point (destructions take effect); the quit callback when the game itself asked to quit
 /// in this frame; then the draw list is built.</item>
@@ -80,6 +80,7 @@ public sealed class EngineHost : IEngineLoop
         Context.Input.DispatchHandlers(_reportFailure);
         scenes.RunUpdate();
         Context.Web.Poll();
+        Context.Native.Messages.Deliver(scenes);
         scenes.RunRoutines();
         scenes.RunLateUpdate();
         scenes.RunEndOfFrame();

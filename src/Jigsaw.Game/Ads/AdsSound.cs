@@ -1,4 +1,5 @@
 using Jigsaw.Game.Foundation;
+using Jigsaw.Game.Media;
 
 namespace Jigsaw.Game.Ads;
 
@@ -14,7 +15,7 @@ public static class AdsSound
         GameRuntime.RegisterReset(() => ApplyMute = DefaultApply);
     }
 
-    /// <summary>Sets the mute of the music and of the effects; the music player installs its own.</summary>
+    /// <summary>Sets the mute of the music and of the effects (the music player's two sources); tests record it.</summary>
     public static Action<bool, bool> ApplyMute { get; set; } = DefaultApply;
 
     public static void MuteForAdvert() => ApplyMute(true, true);
@@ -22,6 +23,11 @@ public static class AdsSound
     public static void RestoreAfterAdvert() =>
         ApplyMute(SettingsManager.GetBoolean(SettingsManager.isMusicMuted, false), SettingsManager.GetBoolean(SettingsManager.isSoundMuted, false));
 
-    private static void DefaultApply(bool musicMuted, bool effectsMuted) =>
-        GameRuntime.Log.Info($"Advert sound: music muted {musicMuted}, effects muted {effectsMuted}");
+    private static void DefaultApply(bool musicMuted, bool effectsMuted)
+    {
+        if (MusicPlayer.Source is { } music && music)
+            music.Mute = musicMuted;
+        if (MusicPlayer.SoundsSource is { } effects && effects)
+            effects.Mute = effectsMuted;
+    }
 }

@@ -44,7 +44,7 @@ public static partial class ContentCache
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or XmlException)
             {
-                GameRuntime.Log.Error("Catalogue cache unreadable, starting with an empty catalogue", e);
+                GameRuntime.Log.Error($"Catalogue cache unreadable: {path}; kept aside as {path}{CorruptSuffix}, starting with an empty catalogue", e);
                 MoveAside(path);
                 root = new Content();
             }

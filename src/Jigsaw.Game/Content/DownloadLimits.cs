@@ -19,7 +19,7 @@ public static class DownloadLimits
         DownloadKind.Cover => 4 * MB,
         DownloadKind.LanguageFile => 4 * MB,
         DownloadKind.Music => 64 * MB,
-        _ => 16 * MB,
+        _ => 32 * MB,
     };
 
     /// <summary>The kind of a download by the file it writes: the catalogue and the listing are JSON, language

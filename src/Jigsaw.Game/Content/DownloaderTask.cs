@@ -51,7 +51,8 @@ public class DownloaderTask : IDisposable
 
     public IReadOnlyDictionary<string, object> Parameters => _parameters;
 
-    /// <summary>The web request of the current attempt; handlers read the answer's text or bytes through it.</summary>
+    /// <summary>The web request of the current attempt (status, headers, error). Its body is not kept in memory:
+    /// handlers read a successful answer from the target file <see cref="To"/>.</summary>
     public WebTransfer? Thread => _www;
 
     public int CurrentAttempt => _currentAttempt;
@@ -111,8 +112,6 @@ public class DownloaderTask : IDisposable
     }
 
     public override string ToString() => $"DownloaderTask {_from} -> {_to}";
-
-    internal bool HasFinishedHandlers => taskFinished != null;
 
     /// <summary>Starts the next attempt: a new GET of the source address, streamed to a temp file beside the
     /// target within the kind's limit and renamed over the target only once it is whole (and, for a picture,

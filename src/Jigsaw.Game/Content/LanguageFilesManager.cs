@@ -93,6 +93,12 @@ public static class LanguageFilesManager
                 GameRuntime.Log.Warning($"Language file \"{entry.Name}\" skipped: {e.Message}");
                 continue;
             }
+            if (Directory.Exists(local))
+            {
+                // Nothing can be downloaded over a folder: say so once per pass instead of retrying in silence.
+                GameRuntime.Log.Warning($"Language file {local} is a folder, not a file; left alone, its texts are not loaded or downloaded");
+                continue;
+            }
             bool onDisk = File.Exists(local);
             bool current = !entry.download || entry.DownloadingStatus is LocalizationLanguage.STATUS.DOWNLOADED or LocalizationLanguage.STATUS.DOWNLOADING;
             if (current && onDisk)

@@ -186,9 +186,16 @@ public sealed class LocalTextureLoader : Component
         return true;
     }
 
-    private static void RemoveBroken(LocalTextureRequest request, string file, string why)
+    private void RemoveBroken(LocalTextureRequest request, string file, string why)
     {
-        BrokenPictureFile.Remove(file, why);
-        request.ForgetAddress();
+        // A relative path is a catalogue path: the server has the file.
+        if (BrokenPictureFile.Remove(file, why, fromCatalogue: !Path.IsPathRooted(request.Path)))
+            request.ForgetAddress();
+        else
+        {
+            // The same file would fail the same way: no retries.
+            Context.Log.Warning($"Picture file {file} does not open ({why}); not shown");
+            request.Retries = MAX_ATTEMPS_TO_LOAD;
+        }
     }
 }

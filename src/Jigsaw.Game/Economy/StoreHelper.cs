@@ -44,18 +44,18 @@ public static class StoreHelper
     /// <summary>
     /// Power-ups in quantity: gives them and takes their price in one write, then lets the coin counter start from
     /// the new balance. Nothing happens for an entry not priced in coins or a price the coins do not cover; errors
-    /// are logged. No item-bought event follows.
+    /// are logged. No item-bought event follows. Whether the power-ups were bought.
     /// </summary>
-    public static void BuyPowerUp(string itemId, int amount)
+    public static bool BuyPowerUp(string itemId, int amount)
     {
         try
         {
             var inventory = ItemInventory.Instance;
             var entry = inventory.FindItem(itemId);
             if (entry.Kind is not (StoreItemKind.SINGLE_USE or StoreItemKind.LIFETIME) || entry.CoinPrice is not { } price)
-                return;
-            if (GetCurrencyCoinsCount() < amount * price)
-                return;
+                return false;
+            if (amount <= 0 || GetCurrencyCoinsCount() < amount * price)
+                return false;
             using (SettingsManager.BeginBatch())
             {
                 inventory.GiveItem(itemId, amount);
@@ -63,10 +63,12 @@ public static class StoreHelper
             }
             CoinsCounterUpdater.updateScoreAfterSpendingInGame();
             GameRuntime.Log.Info("BALANCE " + inventory.GetItemBalance(itemId) + " item : " + itemId);
+            return true;
         }
         catch (Exception e)
         {
             GameRuntime.Log.Error("BuyPowerUp " + itemId, e);
+            return false;
         }
     }
 

@@ -72,7 +72,8 @@ public partial class Puzzle
         var corners = GetCorners();
         var camera = mainCamera ?? ServiceLocator.sharedInstance?.MainCamera;
         PuzzleGrid.SetCamera(camera?.OrthographicSize ?? 1f, Math.Max(1, Context.Screen.Height));
-        PuzzleGrid.init(corners, size.Xcount, size.Ycount, true);
+        PuzzleGrid.init(corners, size.Xcount, size.Ycount, true, MinCutPiecePixels(size));
+        TrayPieceSize = CutResolution.TrayEdge(PuzzleGrid.ScaledPiecePixelSize, uiUnitsHeight, LargestScreen().Height);
         ResizeableFieldBehaviour._ResizeField?.Invoke(corners);
         piecesCount = size.Xcount * size.Ycount;
         puzzleStack = new PuzzleStack(this, piecesCount);
@@ -202,16 +203,31 @@ public partial class Puzzle
         _decoded = null;
     }
 
+    /// <summary>Main-thread milliseconds a frame may spend making pieces: past them the frame stops early (after
+    /// at least one piece), so a slow machine or a first call's compilation spreads over more frames rather than
+    /// making one long one.</summary>
+    private const double PlacingSliceMs = 4.0;
+
     private void SlicePlacing()
     {
         if (!placing)
             return;
+        if (_playStage > 0)
+        {
+            FinishPlacing();
+            return;
+        }
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         for (int budget = MAX_PUTS_PER_FRAME; budget >= 2 && !IsGamePlaying; budget--)
         {
             if (IncrementalPlacing())
+            {
                 FinishPlacing();
-            else
-                RefreshProgress();
+                return;
+            }
+            RefreshProgress();
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds > PlacingSliceMs)
+                return;
         }
     }
 

@@ -11,6 +11,7 @@ public static class MenuScene
     {
         var locator = SceneBasics.AddCameraAndServices(scene);
         SceneUI.Add(scene, locator).HideLoadingViewAtStart = true;
+        scene.CreateObject("ServerManager").AddComponent<Online.ServerManager>();
         SceneBasics.AddLabel(scene, "Title", "Vorrel Jigsaw Puzzles", new Vector2(0f, 0.1f), 0.14f, Color.White);
         scene.CreateObject("Currency Reward Manager").AddComponent<Economy.CurrencyRewardManager>();
     }

@@ -11,15 +11,6 @@ namespace Jigsaw.Game.Screens;
 /// </summary>
 public sealed class LoadingViewController : ViewControllerBase
 {
-    private static readonly string[] Tips =
-    {
-        "Drag a piece from the tray onto the board: it snaps to the nearest cell.",
-        "Pieces that belong together join and move as one group.",
-        "Every move is saved, so you can leave a puzzle and come back to it later.",
-        "Turn on edges only to sort out the border pieces first.",
-        "Zoom the board with the mouse wheel to place small pieces.",
-    };
-
     /// <summary>How long the view stays after a wait for downloads ends.</summary>
     public const float HideDelayAfterWait = 1.5f;
 
@@ -58,7 +49,7 @@ public sealed class LoadingViewController : ViewControllerBase
     {
         if (IsVisible && loadingView.HasTip)
             return;
-        loadingView.labelTip.Text = Tips[_tipPicker.Next(Tips.Length)];
+        loadingView.labelTip.Text = LoadingTips.Pick(_tipPicker);
         base.ShowView();
         foreach (var routine in _delayedHides)
             loadingView.StopCoroutine(routine);

@@ -13,7 +13,7 @@ namespace Jigsaw.Game.Templates;
 /// </summary>
 internal static class HomeAdViewsTemplate
 {
-    public const int BannerWidth = 640, BannerHeight = 100;
+    public const int BannerWidth = 468, BannerHeight = 73;
     public const int PictureWidth = 960, PictureHeight = 560;
 
     public static void AddTo(Transform uiRoot)

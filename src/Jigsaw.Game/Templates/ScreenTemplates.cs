@@ -16,6 +16,25 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.LOADING_VIEW, LoadingViewTemplate.Build),
         (PREFABS_FEATURES.POP_UP_OK_VIEW, PopUpOkViewTemplate.Build),
         (PREFABS_FEATURES.POP_UP_YES_NO_VIEW, PopUpYesNoViewTemplate.Build),
+        (PREFABS_FEATURES.GAME_MENU, GameMenuTemplate.Build),
+        (PREFABS_FEATURES.GAME_PAUSED_VIEW, GamePausedViewTemplate.Build),
+        (PREFABS_FEATURES.CONGRATULATIONS_VIEW, CongratulationsViewTemplate.Build),
+        (PREFABS_FEATURES.CONGRATULATION_SPECIAL_EVENT_VIEW, CongratulationSpecialEventViewTemplate.Build),
+        (PREFABS_FEATURES.MAGNET_VIEW, MagnetViewTemplate.Build),
+        (PREFABS_FEATURES.PIGGY_BANK_VIEW, PiggyBankViewTemplate.Build),
+        (PREFABS_FEATURES.CROSS_PROMO_POP_UP, CrossPromoPopUpTemplate.Build),
+        (PREFABS_FEATURES.BACKGROUND_VIEW, BackgroundViewTemplate.Build),
+        (PREFABS_FEATURES.BACKGROUND_ELEMENT, BackgroundElementTemplate.Build),
+        (PREFABS_FEATURES.FINISH_GAME_VIEW, FinishGameViewTemplate.Build),
+    };
+
+    /// <summary>Templates of the desktop's own screens (its file chooser, pop-ups standing in for panels of
+    /// screens to come), which have no identifier: their controllers load them by path.</summary>
+    private static readonly (string Path, Func<Transform, GameObject> Build)[] ByPath =
+    {
+        (FileChooserViewTemplate.Path, FileChooserViewTemplate.Build),
+        (BackgroundChooserViewTemplate.Path, BackgroundChooserViewTemplate.Build),
+        (MusicControlsViewTemplate.Path, MusicControlsViewTemplate.Build),
     };
 
     /// <summary>The identifiers that have a template.</summary>
@@ -29,6 +48,18 @@ public static class ScreenTemplates
             if (!resources.HasBuilt(path))
                 resources.RegisterBuilt(path, new ScreenTemplate(path, build));
         }
+        foreach (var (path, build) in ByPath)
+        {
+            if (!resources.HasBuilt(path))
+                resources.RegisterBuilt(path, new ScreenTemplate(path, build));
+        }
         AdvertTemplates.EnsureRegistered(resources);
+    }
+
+    /// <summary>A template registered by path alone, or none.</summary>
+    public static ScreenTemplate? Load(ResourceStore resources, string path)
+    {
+        EnsureRegistered(resources);
+        return resources.GetBuilt<ScreenTemplate>(path);
     }
 }

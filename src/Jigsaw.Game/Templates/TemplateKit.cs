@@ -6,7 +6,7 @@ using Jigsaw.Engine.UI;
 namespace Jigsaw.Game.Templates;
 
 /// <summary>The building blocks the templates are made of, all in the skin's look.</summary>
-internal static class TemplateKit
+internal static partial class TemplateKit
 {
     /// <summary>Drawing layers of the screens: ordinary screens, the loading view above them, pop-ups on top.</summary>
     public const int ScreenDepth = 10;

@@ -20,17 +20,17 @@ public sealed class CloseDuringSnapWindowTests : IDisposable
         string scriptPath = Path.Combine(_temp, "close.script");
         File.WriteAllText(scriptPath, script);
 
-        var run = DesktopProcess.Run(["--play", $"{PlayThroughScript.Alias}:0:{PlayThroughScript.Mode}:continue", "--script", scriptPath, "--data-dir", _temp]);
+        var run = DesktopProcess.Run(["--play", $"{PlayThroughScript.Alias}:0:{PlayThroughScript.Board.Small.Mode}:continue", "--script", scriptPath, "--data-dir", _temp]);
 
         string output = run.StandardOutput + run.StandardError;
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}; output:\n{output}");
         Assert.Contains("Saved at quit", output);
-        string save = Path.Combine(_temp, "Saves", $"{PlayThroughScript.Alias}_0_{PlayThroughScript.Mode}.save_v2");
+        string save = Path.Combine(_temp, "Saves", $"{PlayThroughScript.Alias}_0_{PlayThroughScript.Board.Small.Mode}.save_v2");
         PuzzleState state;
         using (var stream = File.OpenRead(save))
             state = (PuzzleState)new XmlSerializer(typeof(PuzzleState)).Deserialize(stream)!;
         var entry = state.pieces[id];
         Assert.Equal(PuzzlePieceState.ContainerBoard, entry.container);
-        Assert.Equal((id % PlayThroughScript.Columns, id / PlayThroughScript.Columns), ((int)entry.position.x, (int)entry.position.y));
+        Assert.Equal((id % PlayThroughScript.Board.Small.Columns, id / PlayThroughScript.Board.Small.Columns), ((int)entry.position.x, (int)entry.position.y));
     }
 }

@@ -73,7 +73,7 @@ public sealed partial class WebClient
     /// dropped at once, so no answer costs more than the limit in memory or on disk. Returns the bytes kept in
     /// memory (null for a download) or why the body was refused.
     /// </summary>
-    private static async Task<(byte[]? Bytes, string? Error)> ReceiveAsync(Stream body, long? length, TransferSpec spec,
+    private async Task<(byte[]? Bytes, string? Error)> ReceiveAsync(Stream body, long? length, TransferSpec spec,
         WebTransfer? progress, CancellationTokenSource? idle, TimeSpan? idleTimeout, CancellationToken token)
     {
         string? temp = null;
@@ -99,6 +99,7 @@ public sealed partial class WebClient
             var buffer = new byte[ChunkSize];
             long received = 0;
             int read;
+            var watch = System.Diagnostics.Stopwatch.StartNew();
             while ((read = await body.ReadAsync(buffer, idle?.Token ?? token).ConfigureAwait(false)) > 0)
             {
                 received += read;
@@ -108,7 +109,14 @@ public sealed partial class WebClient
                     return (null, writeError);
                 progress?.ReportReceived(received);
                 if (idleTimeout is { } limit)
+                {
                     idle?.CancelAfter(limit);
+                    // A few bytes now and then keep the idle time from running out: past the idle time, a
+                    // transfer slower on average than the minimum rate is given up.
+                    double seconds = watch.Elapsed.TotalSeconds;
+                    if (seconds > limit.TotalSeconds && received < seconds * _options.MinimumBytesPerSecond)
+                        return (null, $"Timed out: {received} bytes in {seconds:0} s, slower than {_options.MinimumBytesPerSecond} bytes a second");
+                }
             }
             if (length is { } expected && received != expected)
                 return (null, $"Incomplete answer: {received} of {expected} bytes");

@@ -109,11 +109,17 @@ public sealed class TextureMappingHelper
 
     /// <summary>Copies every piece's block out of the picture (resized to exactly X × p by Y × p) into a new
     /// transparent working buffer.</summary>
-    public void ExtractPixels(out Color32[] buffer, Texture source)
+    public void ExtractPixels(out Color32[] buffer, Texture source) => ExtractPixels(out buffer, source, null);
+
+    /// <summary><see cref="ExtractPixels(out Color32[], Texture)"/> into <paramref name="spare"/> when it has the
+    /// buffer's exact size (the buffer of the last cut of the same board), so a cut need not fault in fresh
+    /// memory for it.</summary>
+    public void ExtractPixels(out Color32[] buffer, Texture source, Color32[]? spare)
     {
         // The blocks tile the buffer and every copy writes its whole region, so no pixel is left as it was
-        // allocated; the buffer need not be cleared first.
-        buffer = GC.AllocateUninitializedArray<Color32>(_width * _height);
+        // allocated or as the last cut left it; the buffer need not be cleared first.
+        int length = _width * _height;
+        buffer = spare != null && spare.Length == length ? spare : GC.AllocateUninitializedArray<Color32>(length);
         ReadOnlySpan<Color32> pixels = source.Pixels;
         int p = _pieceSize, e = _extraSize, raw = rawPieceSize;
         for (int i = 0; i < _xCount; i++)

@@ -30,6 +30,7 @@ public static partial class TextureWizard
     private static int _bevelRange;
     private static int _xPieces, _yPieces;
     private static Color32[] _pixels = Array.Empty<Color32>();
+    private static Color32[]? _spareBuffer;
     private static int shift;
     private static int x, y, border;
     private static int _w, _h;
@@ -118,7 +119,8 @@ public static partial class TextureWizard
         stepsDone = 0;
         stepsTotal = 2 * _xPieces * _yPieces;
         PrepareCurveTable();
-        helper.ExtractPixels(out _pixels, originalTexture);
+        helper.ExtractPixels(out _pixels, originalTexture, _spareBuffer);
+        _spareBuffer = null;
     }
 
     /// <summary>min(4, display width × 0.002), rounded half to even.</summary>
@@ -184,6 +186,8 @@ public static partial class TextureWizard
         phase("bevel", Bevel);
         phase("segments", () => mappedTextures = _uploadLater ? helper!.CreateSegments(_pixels) : helper!.InjectPixels(_pixels));
         originalTexture!.Apply(makeNoLongerReadable: true);
+        // Kept for the next cut: a board cut again, or the next game on the same board, has the same size.
+        _spareBuffer = _pixels;
         _pixels = Array.Empty<Color32>();
     }
 
@@ -219,6 +223,7 @@ public static partial class TextureWizard
     {
         Dispose();
         _blankTexture = null;
+        _spareBuffer = null;
         helper = null;
         _pixels = Array.Empty<Color32>();
         wooSegments = 0;

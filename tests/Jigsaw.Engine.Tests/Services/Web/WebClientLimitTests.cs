@@ -61,6 +61,20 @@ public sealed class WebClientLimitTests : IClassFixture<StandInFixture>, IDispos
     }
 
     [Fact]
+    public void A_trickle_that_keeps_the_idle_time_from_running_out_is_given_up_below_the_minimum_rate()
+    {
+        _server.SetRule(_fixture.PicturePath, new ResponseRule { TrickleInterval = TimeSpan.FromMilliseconds(20), TrickleBytes = 16 });
+        using var client = NewClient(options: new WebClientOptions { IdleTimeout = TimeSpan.FromSeconds(2), MinimumBytesPerSecond = 10_000 });
+        string target = Path.Combine(_temp, "picture.jpg");
+
+        var download = client.Download(_server.UrlOf(_fixture.PicturePath), target);
+        PollUntilDone(client, download, seconds: 20);
+
+        Assert.Contains("slower than 10000 bytes a second", download.Error);
+        Assert.Empty(Directory.GetFiles(_temp));
+    }
+
+    [Fact]
     public void A_download_its_check_refuses_is_not_kept_and_one_it_accepts_is()
     {
         string target = Path.Combine(_temp, "picture.jpg");

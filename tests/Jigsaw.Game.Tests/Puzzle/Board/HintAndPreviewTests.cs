@@ -30,6 +30,26 @@ public sealed class HintAndPreviewTests : IDisposable
     }
 
     [Fact]
+    public void The_scene_s_hint_is_drawn_faint_over_the_grid_and_under_every_piece()
+    {
+        _board.Play(mode: 1);
+        var piece = _board.PlaceOnBoard(5, PuzzleGrid.indexToCoordinates(5));
+        _board.Puzzle.hint!.ChangeState(true);
+        _board.Host.Step();
+        var drawn = _board.Host.Drawn;
+        int hint = Array.FindIndex(drawn, d => d.Texture == TextureWizard.originalTexture);
+        int sprite = Array.FindIndex(drawn, d => d.SourceName == "sprite_5");
+        Assert.True(hint >= 0 && sprite > hint, "the hint is not drawn under the pieces");
+        Assert.Equal(Jigsaw.Game.Scenes.GameScene.HintOpacity, drawn[hint].Tint.A, 3);
+        Assert.InRange(drawn[hint].Tint.A, 0.2f, 0.5f);
+        var grid = PuzzleGrid.getMinMaxRect();
+        var camera = Jigsaw.Game.Foundation.ServiceLocator.sharedInstance!.GameCamera!;
+        var topLeft = camera.WorldToScreenPoint(new System.Numerics.Vector3(grid[0].X, grid[1].Y, 0f));
+        Assert.Equal(topLeft.X, drawn[hint].Position.X - drawn[hint].Pivot.X * drawn[hint].Size.X, 2);
+        Assert.True(piece.onField);
+    }
+
+    [Fact]
     public void A_preview_opened_before_the_cut_ends_shows_the_picture_once_it_is_ready()
     {
         _board.Play(mode: 0, stepToPlay: false);
