@@ -85,6 +85,9 @@ public sealed partial class AdsManager : Component
         if (_configLoaded)
             yield break;
         _configLoaded = true;
+        // Offline (no server named) the run sends nothing; the default weights and no home advert apply.
+        if (Context.Web.Offline)
+            yield break;
         string address = Content.URLManager.ExternalHomeAdsSettings;
         using var request = Context.Web.Get(address, null, AdConfigMaxBytes);
         yield return request;

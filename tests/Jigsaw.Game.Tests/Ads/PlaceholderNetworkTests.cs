@@ -58,6 +58,8 @@ public sealed class PlaceholderNetworkTests : IDisposable
         _run.Host.Step();
         Assert.Equal(new[] { "closed" }, _events);
         Assert.Null(Card);
+        // Its camera goes with it: an advert leaves nothing drawing behind.
+        Assert.DoesNotContain(_run.Host.Context.Scenes.FindObjectsOfType<Jigsaw.Engine.Graphics.Camera>(), c => c.Depth == 10_000f);
     }
 
     [Fact]

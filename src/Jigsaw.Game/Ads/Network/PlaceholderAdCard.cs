@@ -92,7 +92,8 @@ public sealed class PlaceholderAdCard : Component
     private void Finish(Action? outcome)
     {
         _done = true;
-        GameObject.Destroy();
+        // The whole advert window goes: its camera and UI root with the card.
+        Transform.Root.GameObject.Destroy();
         outcome?.Invoke();
     }
 }
