@@ -58,6 +58,7 @@ public sealed partial class MusicPlayer
             {
                 source.Clip = clip;
                 source.Play();
+                Context.Log.Info($"Playing track {clip.Name}.");
                 initialize = true;
                 isCalledNext = false;
                 failuresInARow = 0;
