@@ -107,29 +107,53 @@ public sealed class MediaWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void The_music_controls_stop_and_play_the_game_music()
+    public void The_music_controls_stop_play_and_switch_to_music_chosen_in_the_game_s_file_chooser()
     {
-        string controls = Artifact("media-music-controls.png"), stopped = Artifact("media-music-stopped.png");
+        string music = Path.Combine(_temp, "My Music");
+        Directory.CreateDirectory(Path.Combine(music, "Album"));
+        string effects = Path.Combine(DesktopProcess.RepositoryRoot, "assets", "Resources", "Sounds");
+        File.Copy(Path.Combine(DesktopProcess.RepositoryRoot, "assets", "StreamingAssets", "5-compressed.mp3"), Path.Combine(music, "Album", "Garden.mp3"));
+        File.Copy(Path.Combine(effects, "congratulations.wav"), Path.Combine(music, "Evening Rain.wav"));
+        File.Copy(Path.Combine(effects, "magnet.wav"), Path.Combine(music, "Morning Walk.wav"));
+        File.WriteAllText(Path.Combine(music, "notes.txt"), "not music");
+        string controls = Artifact("media-music-controls.png"), chooser = Artifact("media-music-chooser.png"), own = Artifact("media-music-own.png");
         var run = Run($"""
             frame 150 key M
             frame 180 screenshot {controls}
             frame 190 down 640 340
             frame 192 up 640 340
-            frame 210 screenshot {stopped}
-            frame 220 down 640 340
-            frame 222 up 640 340
-            frame 230 down 810 340
-            frame 232 up 810 340
-            frame 260 quit
+            frame 200 down 640 340
+            frame 202 up 640 340
+            frame 210 down 810 340
+            frame 212 up 810 340
+            frame 240 down 496 512
+            frame 242 up 496 512
+            frame 260 down 640 216
+            frame 262 up 640 216
+            frame 265 down 640 332
+            frame 267 up 640 332
+            frame 280 screenshot {chooser}
+            frame 290 down 914 590
+            frame 292 up 914 590
+            frame 320 screenshot {own}
+            frame 330 quit
             """, "--play", "VarizOdaror:0:0", "--demo", "media");
 
         string output = run.StandardOutput + run.StandardError;
         int first = output.IndexOf("Playing track 5-compressed.mp3", StringComparison.Ordinal);
         int stop = output.IndexOf("Music stopped by the player.", StringComparison.Ordinal);
         int play = output.IndexOf("Music played by the player.", StringComparison.Ordinal);
-        Assert.True(first >= 0 && stop > first && play > stop, output);
-        Assert.True(output.LastIndexOf("Playing track 5-compressed.mp3", StringComparison.Ordinal) > play, "the next track (the only one) did not start");
+        int next = output.IndexOf("Playing track 5-compressed.mp3", play + 1, StringComparison.Ordinal);
+        int mine = output.IndexOf("Playing track Garden.mp3", StringComparison.Ordinal);
+        Assert.True(first >= 0 && stop > first && play > stop && next > play && mine > next, output);
         var shot = ScreenImage.Load(controls);
         Assert.True(shot.Count(new PixelRect(560, 320, 160, 40), c => c.G > c.R + 40) > 160 * 40 / 2, "no green play/stop button");
+        // The chooser lists the three sound files (not the text file), two of them marked as chosen.
+        var list = ScreenImage.Load(chooser);
+        int marks = new[] { 210, 268, 326, 384 }.Count(y => Near(list.At(320, y), new Color32(76, 175, 140, 255)));
+        Assert.Equal(2, marks);
+        Assert.True(Near(list.At(640, 384), new Color32(249, 245, 235, 255)), "a fourth row is listed");
     }
+
+    private static bool Near(Color32 a, Color32 b) => Math.Abs(a.R - b.R) < 16 && Math.Abs(a.G - b.G) < 16 && Math.Abs(a.B - b.B) < 16;
 }
