@@ -17,30 +17,14 @@ public sealed class DesktopFileChooserTests : IDisposable
     private string FakeZenity(string output, int exitCode)
     {
         string path = Path.Combine(_temp, "zenity");
-        File.WriteAllText(path, $"#!/bin/sh\necho \"$@\" > {_temp}/args\nprintf '{output}'\nexit {exitCode}\n");
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        return path;
+        return FileChooserProbe.WriteScript(path, $"#!/bin/sh\necho \"$@\" > {_temp}/args\nprintf '{output}'\nexit {exitCode}\n");
     }
 
     private IReadOnlyList<string>? Choose(string? zenity, out bool opened)
     {
         var chooser = new DesktopFileChooser(_f.Context.Native.Messages, _f.Context.Log, name => name == "zenity" ? zenity : null);
         var request = new FileChooserRequest("Choose your music", _temp, new[] { "mp3", "ogg" }, "Music", Multiple: true);
-        IReadOnlyList<string>? chosen = null;
-        bool answered = false;
-        opened = chooser.TryOpen(request, files =>
-        {
-            chosen = files;
-            answered = true;
-        });
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (opened && !answered && watch.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Thread.Sleep(5);
-            _f.Host.Step();
-        }
-        return chosen;
+        return FileChooserProbe.Choose(_f, chooser, request, out opened);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class PortalFileChooserTests : IDisposable
     {
         string path = Path.Combine(_temp, "gdbus");
         File.WriteAllText(Path.Combine(_temp, "response"), response + "\n");
-        File.WriteAllText(path, $$"""
+        return FileChooserProbe.WriteScript(path, $$"""
             #!/bin/sh
             case "$1" in
               monitor) echo "Monitoring signals"; sleep 0.3; cat {{_temp}}/response; exec sleep 30 ;;
@@ -34,28 +34,9 @@ public sealed class PortalFileChooserTests : IDisposable
                 esac ;;
             esac
             """);
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        return path;
     }
 
-    private IReadOnlyList<string>? Choose(IFileChooser chooser, out bool opened)
-    {
-        IReadOnlyList<string>? chosen = null;
-        bool answered = false;
-        opened = chooser.TryOpen(Request(_temp), files =>
-        {
-            chosen = files;
-            answered = true;
-        });
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (opened && !answered && watch.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Thread.Sleep(5);
-            _f.Host.Step();
-        }
-        return chosen;
-    }
+    private IReadOnlyList<string>? Choose(IFileChooser chooser, out bool opened) => FileChooserProbe.Choose(_f, chooser, Request(_temp), out opened);
 
     [Fact]
     public void The_portal_answers_with_the_existing_files_of_the_asked_kinds()
