@@ -69,7 +69,7 @@ public static class Program
         // A scripted run drives the game's own file chooser and notices, never the desktop's dialogs.
         if (options.Script == null)
         {
-            context.Native.FileChooser = new DesktopFileChooser(context.Native.Messages, log);
+            context.Native.FileChooser = new FileChooserChain(new PortalFileChooser(context.Native.Messages, log), new DesktopFileChooser(context.Native.Messages, log));
             context.Native.Notifier = new NotifySendNotifier(log);
         }
         GameStartup.Start(context, options.ContentServer, options.GameServer, options.ProfileServer);
