@@ -89,7 +89,7 @@ public sealed class MediaWindowTests : IDisposable
         script = script[..script.LastIndexOf("frame", StringComparison.Ordinal)];
         script += $"frame {last + 5} key S\nframe {last + 25} screenshot {shared}\nframe {last + 30} quit\n";
 
-        var run = Run(script, "--play", $"{PlayThroughScript.Alias}:0:{PlayThroughScript.Mode}:continue", "--demo", "media");
+        var run = Run(script, "--play", $"{PlayThroughScript.Alias}:0:{PlayThroughScript.Board.Small.Mode}:continue", "--demo", "media");
 
         string output = run.StandardOutput + run.StandardError;
         Assert.Contains("puzzle finished", output);
