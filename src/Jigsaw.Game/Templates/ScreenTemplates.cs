@@ -23,6 +23,7 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.MAGNET_VIEW, MagnetViewTemplate.Build),
         (PREFABS_FEATURES.PIGGY_BANK_VIEW, PiggyBankViewTemplate.Build),
         (PREFABS_FEATURES.FINISH_GAME_VIEW, FinishGameViewTemplate.Build),
+        (PREFABS_FEATURES.HINT_VIEW, HintViewTemplate.Build),
     };
 
     /// <summary>The identifiers that have a template.</summary>

@@ -61,7 +61,7 @@ internal sealed class GameScreen : IDisposable
         var camera = ServiceLocator.sharedInstance!.MainCamera!;
         var screen = camera.WorldToScreenPoint(new Vector3(world.X + world.Width / 2f, world.Y + world.Height / 2f, 0f));
         if (widget.Width >= 2000)
-            screen = new Vector2(400f, 300f);
+            screen = new Vector2(60f, 660f);
         Host.PointerDown(screen);
         Host.Step();
         Host.PointerUp(screen);
