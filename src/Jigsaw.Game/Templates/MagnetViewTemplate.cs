@@ -18,13 +18,9 @@ internal static class MagnetViewTemplate
 
     public static GameObject Build(Transform parent)
     {
-        var root = Kit.Root(parent, "MagnetView", Kit.PopUpDepth);
-        var view = root.AddComponent<MagnetView>();
-        view.Overlay = Kit.Overlay(root.Transform, "Overlay", 0).GetComponent<UIButton>()!;
-        var t = Kit.Child(root.Transform, "Window").Transform;
-        Kit.Card(t, "Card", CardWidth, CardHeight, 2);
-        var badge = Kit.Sprite(t, "Badge", UISkin.Circle, 100, 100, UISkin.Coral, 5, 0f, CardHeight / 2f + 8f);
-        Kit.Icon(badge.Transform, "Icon", Icons.Magnet, 50, UISkin.Paper, 6);
+        var (root, view, overlay, t) = Kit.CardPopUp<MagnetView>(parent, "MagnetView", CardWidth, CardHeight);
+        view.Overlay = overlay;
+        Kit.Badge(t, Icons.Magnet, UISkin.Coral, 100, CardHeight / 2f + 8f);
         Kit.Label(t, "Title", UITexts.Text("Magnet.Title"), 36, UISkin.Ink, 420, 48, 5, 0f, 120f);
         Kit.Label(t, "Message", UITexts.Text("Magnet.Message"), 20, UISkin.MutedInk, 440, 56, 5, 0f, 72f).MaxLineCount = 2;
 
