@@ -21,6 +21,8 @@ public sealed class RunObserver : IFrameObserver
 
     public void BeforeFrame(int frame, FrameInput input) => _script?.BeforeFrame(frame, input);
 
+    public (int Width, int Height)? TakeResize() => _script?.TakeResize();
+
     public bool AfterRender(int frame, IGraphicsBackend graphics)
     {
         bool quit = false;

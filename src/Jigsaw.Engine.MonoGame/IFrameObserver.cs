@@ -20,4 +20,7 @@ public interface IFrameObserver
     /// <summary>Called once when the window is about to close, for whatever reason (the game quit, the observer
     /// or the player closed it); the graphics can still capture the last frame drawn, <paramref name="frame"/>.</summary>
     void Closing(int frame, IGraphicsBackend graphics);
+
+    /// <summary>A client size the window should take now (asked after each frame's input); none by default.</summary>
+    (int Width, int Height)? TakeResize() => null;
 }

@@ -74,6 +74,8 @@ public sealed class WindowGame : Game
         var viewport = GraphicsDevice.PresentationParameters;
         _reader.Fill(_input, IsActive, _windowState.IsMinimised(Window.Handle), viewport.BackBufferWidth, viewport.BackBufferHeight);
         _observer?.BeforeFrame(_frame, _input);
+        if (_observer?.TakeResize() is { } size)
+            Resize(size.Width, size.Height);
         _loop.RunFrame(_input, elapsed);
         _input.ClearTransient();
         ApplyTiming(_loop);
@@ -128,6 +130,19 @@ public sealed class WindowGame : Game
             _graphics.SynchronizeWithVerticalRetrace = loop.VSync;
             _graphics.ApplyChanges();
         }
+    }
+
+    /// <summary>A size asked for from outside (a test script): the back buffer and the window follow, and the
+    /// frame about to run already sees the new size.</summary>
+    private void Resize(int width, int height)
+    {
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+        _input.ScreenWidth = width;
+        _input.ScreenHeight = height;
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)

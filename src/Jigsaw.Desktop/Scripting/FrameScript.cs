@@ -84,6 +84,12 @@ public sealed class FrameScript
             case ScriptAction.Wheel:
                 Expect(1);
                 return e with { Amount = Number(args[0]) };
+            case ScriptAction.Resize:
+                Expect(2);
+                var size = new Vector2(Number(args[0]), Number(args[1]));
+                if (size.X < 320 || size.Y < 240 || size != new Vector2(MathF.Floor(size.X), MathF.Floor(size.Y)))
+                    throw Fail("'resize' takes a whole width of 320 or more and a height of 240 or more");
+                return e with { Position = size };
             case ScriptAction.Key or ScriptAction.KeyDown or ScriptAction.KeyUp:
                 Expect(1);
                 if (!Enum.TryParse<Key>(args[0], ignoreCase: false, out var key) || key == Key.None || key.ToString() != args[0])
@@ -115,6 +121,7 @@ public sealed class FrameScript
         "text" => ScriptAction.Text,
         "screenshot" => ScriptAction.Screenshot,
         "quit" => ScriptAction.Quit,
+        "resize" => ScriptAction.Resize,
         _ => null,
     };
 }

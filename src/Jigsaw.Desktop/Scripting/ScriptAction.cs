@@ -32,4 +32,7 @@ public enum ScriptAction
 
     /// <summary>"quit": the window closes once the frame is drawn.</summary>
     Quit,
+
+    /// <summary>"resize W H": the window's client area becomes W × H pixels before the frame runs.</summary>
+    Resize,
 }

@@ -20,6 +20,16 @@ public sealed class ScriptPlayer
     private Vector2 _pointer = Outside;
     private bool _down;
 
+    /// <summary>The window size the script asked for and the window has not taken yet.</summary>
+    public (int Width, int Height)? PendingResize { get; private set; }
+
+    public (int Width, int Height)? TakeResize()
+    {
+        var size = PendingResize;
+        PendingResize = null;
+        return size;
+    }
+
     public ScriptPlayer(FrameScript script)
     {
         _events = script.Events;
@@ -82,6 +92,9 @@ public sealed class ScriptPlayer
                 break;
             case ScriptAction.Text:
                 input.TextTyped.AddRange(e.Text!);
+                break;
+            case ScriptAction.Resize:
+                PendingResize = ((int)e.Position.X, (int)e.Position.Y);
                 break;
         }
     }

@@ -52,6 +52,8 @@ public sealed class FrameScriptTests
     [InlineData("frame 3 key 27", "unknown key '27'")]
     [InlineData("frame 3 key A,B", "unknown key 'A,B'")]
     [InlineData("frame 3 quit now", "takes 0 arguments")]
+    [InlineData("frame 3 resize 100 100", "320 or more")]
+    [InlineData("frame 3 resize 1024.5 640", "320 or more")]
     public void A_bad_line_is_refused_with_its_line_number(string line, string reason)
     {
         var error = Assert.Throws<CommandLineException>(() => FrameScript.Parse("# first\n" + line, "run.script"));
