@@ -34,6 +34,12 @@ internal static class MagnetViewTemplate
         view.MagnetCostLabel = view.btnBuyMagnet.GetComponentInChildren<UILabel>()!;
         view.MagnetCostLabel.FontSize = 30;
         Kit.CloseButton(t, 6, CardWidth / 2f - 40f, CardHeight / 2f - 40f).GetComponent<UIButton>()!.OnClick.Set(NavigationController.PopViewController);
+        // The coins the player has, in the corner facing the close button.
+        var wallet = Kit.Child(t, "Wallet", -CardWidth / 2f + 90f, CardHeight / 2f - 40f);
+        Kit.Sprite(wallet.Transform, "Pill", UISkin.Button, 130, 40, UISkin.Amber with { A = 0.22f }, 5);
+        Kit.Icon(wallet.Transform, "Icon", Icons.Coins, 20, UISkin.Amber, 6, -42f, 0f);
+        var balance = Kit.Label(wallet.Transform, "Balance", "", 20, UISkin.Ink, 80, 28, 6, 12f, 0f);
+        wallet.AddComponent<VirtualCurrencyCountUpdater>()._label = balance;
         return root;
     }
 
