@@ -18,6 +18,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // Off the main thread from the first moment: the serialisers take longer to build than the window.
+        Jigsaw.Game.Foundation.SerializerWarmUp.Start();
         CommandLineOptions options;
         FrameScript? script;
         try
