@@ -26,6 +26,7 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.BACKGROUND_VIEW, BackgroundViewTemplate.Build),
         (PREFABS_FEATURES.BACKGROUND_ELEMENT, BackgroundElementTemplate.Build),
         (PREFABS_FEATURES.FINISH_GAME_VIEW, FinishGameViewTemplate.Build),
+        (PREFABS_FEATURES.HINT_VIEW, HintViewTemplate.Build),
     };
 
     /// <summary>Templates of the desktop's own screens (its file chooser, pop-ups standing in for panels of

@@ -100,4 +100,16 @@ public sealed class CongratulationsTests : IDisposable
         _s.Board.Game.StepUntilScene(SceneManager.MENU_SCENE, 1000);
         Assert.Equal(before, Wallet());
     }
+
+    [Fact]
+    public void A_finished_picture_whose_alias_names_no_set_is_paid_the_minimum_as_a_regular_one()
+    {
+        CatalogueRoot.Instance!.PictureSets.Remove(BoardScene.Alias);
+        var before = Wallet();
+        _s.Complete();
+
+        var congratulations = Assert.IsType<CongratulationsViewController>(_s.Top);
+        Assert.Equal("2", congratulations.View.coinsCountLabel.Text);
+        Assert.Equal((before.Coins + 2, before.Piggy + 50, 0), Wallet());
+    }
 }
