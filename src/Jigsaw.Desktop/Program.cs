@@ -1,6 +1,7 @@
 using Jigsaw.Desktop.BackendCheck;
 using Jigsaw.Desktop.Scripting;
 using Jigsaw.Desktop.ScrollCheck;
+using Jigsaw.Engine.Graphics;
 using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.MonoGame;
 using Jigsaw.Engine;
@@ -39,7 +40,16 @@ public static class Program
         var log = Log.ToConsole();
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var paths = DesktopPaths.Resolve(assets, options.DataDir);
-        var window = new WindowOptions(Path.Combine(paths.ResourcesPath, "Fonts", "DejaVuSans.ttf"), WindowTitle);
+        string fonts = Path.Combine(paths.ResourcesPath, "Fonts");
+        var window = new WindowOptions(Path.Combine(fonts, "DejaVuSans.ttf"), WindowTitle)
+        {
+            Faces = new Dictionary<FontFace, string>
+            {
+                [FontFace.Rounded] = Path.Combine(fonts, "Nunito-Bold.ttf"),
+                [FontFace.RoundedHeavy] = Path.Combine(fonts, "Nunito-ExtraBold.ttf"),
+            },
+            Fallbacks = [Path.Combine(fonts, "Lucide.ttf")],
+        };
         return WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log));
     }
 

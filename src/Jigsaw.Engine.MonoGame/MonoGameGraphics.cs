@@ -38,6 +38,13 @@ public sealed partial class MonoGameGraphics : IGraphicsBackend, IDisposable
     private bool _hasFrame;
 
     public MonoGameGraphics(GraphicsDevice device, byte[] fontData, Log log)
+        : this(device, fontData, new Dictionary<Jigsaw.Engine.Graphics.FontFace, byte[]>(), Array.Empty<byte[]>(), log)
+    {
+    }
+
+    /// <summary>A device with the text face, further faces and the fallback fonts every face shares.</summary>
+    public MonoGameGraphics(GraphicsDevice device, byte[] fontData, IReadOnlyDictionary<Jigsaw.Engine.Graphics.FontFace, byte[]> faces,
+        IReadOnlyList<byte[]> fallbacks, Log log)
     {
         _device = device;
         _log = log;
@@ -45,8 +52,9 @@ public sealed partial class MonoGameGraphics : IGraphicsBackend, IDisposable
         _white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         _white.SetData(new[] { XnaColor.White });
         // Straight-alpha glyphs, so text shares the straight-alpha blend of every other item.
-        _fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = false });
-        _fonts.AddFont(fontData);
+        _fonts = MakeFontSystem(fontData, fallbacks);
+        foreach (var (face, data) in faces)
+            _faces[face] = MakeFontSystem(data, fallbacks);
     }
 
     public int MaxTextureSize => HiDefMaxTextureSize;
@@ -194,6 +202,8 @@ public sealed partial class MonoGameGraphics : IGraphicsBackend, IDisposable
         _frame?.Dispose();
         _white.Dispose();
         _fonts.Dispose();
+        foreach (var system in _faces.Values)
+            system.Dispose();
         _batch.Dispose();
         _additive.Dispose();
         _scissored.Dispose();

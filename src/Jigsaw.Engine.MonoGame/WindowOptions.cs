@@ -1,3 +1,5 @@
+using Jigsaw.Engine.Graphics;
+
 namespace Jigsaw.Engine.MonoGame;
 
 /// <summary>How the window opens: its title, first client size and the TTF every text item is drawn in.</summary>
@@ -6,4 +8,11 @@ public sealed record WindowOptions(string FontPath, string Title)
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;
+
+    /// <summary>TTF files of the faces beside <see cref="FontPath"/> (the <see cref="FontFace.Text"/> face); a face
+    /// without a file here, or whose file is missing, is drawn in the text face.</summary>
+    public IReadOnlyDictionary<FontFace, string> Faces { get; init; } = new Dictionary<FontFace, string>();
+
+    /// <summary>TTF files every face falls back to for glyphs it lacks (the icon font).</summary>
+    public IReadOnlyList<string> Fallbacks { get; init; } = Array.Empty<string>();
 }

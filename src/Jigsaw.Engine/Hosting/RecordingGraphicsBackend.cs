@@ -29,7 +29,7 @@ public sealed class RecordingGraphicsBackend : IGraphicsBackend
     /// <summary>A copy of the last frame's items, for queries.</summary>
     public DrawItem[] LastFrameItems() => LastFrame.ToArray();
 
-    public (float Width, float Height) MeasureText(string text, float fontSize) => (text.Length * fontSize * 0.5f, fontSize * 1.25f);
+    public (float Width, float Height) MeasureText(string text, float fontSize, FontFace face = FontFace.Text) => (text.Length * fontSize * 0.5f, fontSize * 1.25f);
 
     public void Render(DrawList list)
     {

@@ -16,6 +16,7 @@ public static class Synchronization
     static Synchronization()
     {
         GameRuntime.RegisterReset(() => IsJsonUrlExists = false);
+        GameRuntime.RegisterReset(() => IsNeedShowPopUp = false);
     }
 
     /// <summary>What the start-up probe found: a sync file waits for this device.</summary>
@@ -44,4 +45,7 @@ public static class Synchronization
             GameRuntime.Log.Error("Support-content sync probe failed", e);
         }
     }
+
+    /// <summary>Set when a sync brought the player's sets: the main play screen then says so once.</summary>
+    public static bool IsNeedShowPopUp { get; set; }
 }

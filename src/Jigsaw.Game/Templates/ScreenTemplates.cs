@@ -16,6 +16,12 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.LOADING_VIEW, LoadingViewTemplate.Build),
         (PREFABS_FEATURES.POP_UP_OK_VIEW, PopUpOkViewTemplate.Build),
         (PREFABS_FEATURES.POP_UP_YES_NO_VIEW, PopUpYesNoViewTemplate.Build),
+        (PREFABS_FEATURES.LOADING_OVERLAY_VIEW, LoadingOverlayViewTemplate.Build),
+        (PREFABS_FEATURES.PLAY_PACKAGE_VIEW, PlayPackageViewTemplate.Build),
+        (PREFABS_FEATURES.PLAY_PACKAGE_ITEM, PlayPackageItemTemplate.Build),
+        (PREFABS_FEATURES.PACKAGE_ITEM, PackageItemTemplate.Build),
+        (PREFABS_FEATURES.TO_STORE_PACKAGE, ToStorePackageTemplate.Build),
+        (PREFABS_FEATURES.THUMBNAILS_PACKAGE_ITEM, ThumbnailsPackageItemTemplate.Build),
     };
 
     /// <summary>The identifiers that have a template.</summary>

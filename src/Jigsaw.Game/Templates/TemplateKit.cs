@@ -56,8 +56,58 @@ internal static class TemplateKit
         label.SetSize(width, height);
         label.Alignment = TextAlignment.Center;
         label.Overflow = LabelOverflow.ShrinkContent;
+        label.Face = FontFace.Rounded;
         label.Depth = depth;
         return label;
+    }
+
+    /// <summary>One icon glyph of the icon font, centred in a square box.</summary>
+    public static UILabel Icon(Transform parent, string name, string glyph, int size, Color color, int depth, float x = 0f, float y = 0f)
+    {
+        var icon = Label(parent, name, glyph, size, color, size + 8, size + 8, depth, x, y);
+        icon.Overflow = LabelOverflow.ClampContent;
+        return icon;
+    }
+
+    /// <summary>A round button showing one icon, tinted on hover and press.</summary>
+    public static GameObject IconButton(Transform parent, string name, string glyph, Color color, int diameter, int depth, float x, float y)
+    {
+        var circle = Sprite(parent, name, UISkin.Circle, diameter, diameter, color, depth, x, y);
+        circle.AddCollider();
+        var button = circle.GameObject.AddComponent<UIButton>();
+        button.AddLook(new TintLook(circle) { Hover = Shade(color, 0.88f), Pressed = Shade(color, 0.74f), Disabled = new Color(0.7f, 0.72f, 0.75f), Duration = 0.12f });
+        Icon(circle.Transform, "Icon", glyph, (int)(diameter * 0.5f), Color.White, depth + 1);
+        return circle.GameObject;
+    }
+
+    /// <summary>A rounded button with an icon on the left of its caption.</summary>
+    public static GameObject IconCaptionButton(Transform parent, string name, string glyph, string caption, Color color, int width, int height, int depth, float x, float y)
+    {
+        var obj = Button(parent, name, caption, color, width, height, depth, x, y);
+        var label = obj.GetComponentInChildren<UILabel>(includeInactive: true)!;
+        int iconSize = (int)(height * 0.5f);
+        label.SetSize(width - iconSize - 40, height - 12);
+        label.Transform.LocalPosition = new Vector3(iconSize / 2f + 6f, 0f, 0f);
+        Icon(obj.Transform, "Icon", glyph, iconSize, Color.White, depth + 1, -width / 2f + 16f + iconSize / 2f, 0f);
+        return obj;
+    }
+
+    /// <summary>An empty widget whose rectangle follows one corner or edge of the screen: children laid out
+    /// around it stay at that edge whatever the window's shape. Fractions are of the screen (0 left/bottom,
+    /// 1 right/top).</summary>
+    public static UIWidget ScreenAnchor(Transform parent, string name, float fractionX, float fractionY, float offsetX = 0f, float offsetY = 0f)
+    {
+        var widget = Child(parent, name).AddComponent<UIWidget>();
+        widget.SetAnchors(null, fractionX, fractionY, fractionX, fractionY, offsetX, offsetY, offsetX, offsetY);
+        return widget;
+    }
+
+    /// <summary>A widget stretched over the screen's width between two heights from its bottom and top edges.</summary>
+    public static UIWidget ScreenBand(Transform parent, string name, float bottomFraction, float bottomOffset, float topFraction, float topOffset)
+    {
+        var widget = Child(parent, name).AddComponent<UIWidget>();
+        widget.SetAnchors(null, 0f, bottomFraction, 1f, topFraction, 0f, bottomOffset, 0f, topOffset);
+        return widget;
     }
 
     /// <summary>A rounded button of one colour whose caption is its first label; it darkens on hover and press.</summary>
@@ -101,5 +151,5 @@ internal static class TemplateKit
         return card;
     }
 
-    private static Color Shade(Color c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
+    public static Color Shade(Color c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
 }
