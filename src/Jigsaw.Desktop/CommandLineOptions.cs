@@ -12,13 +12,17 @@ public sealed record CommandLineOptions
           --screenshot FILE       save the last frame drawn as a PNG when the window closes
           --content-server URL    fetch the picture catalogue from URL
           --game-server URL       talk to the game server at URL
+          --profile-server URL    ask the profile server at URL in the cross-promotion check
           --script FILE           (tests) replay pointer and key events and take screenshots, see README.md
           --play ALIAS:INDEX:MODE[:rotation][:continue]
                                   (tests) open picture INDEX of set ALIAS at difficulty MODE (0-8), skipping
                                   the menus: a new game, or with :continue its saved game
           --backend-check         (tests) draw the fixed check scene instead of the game
           --scroll-check          (tests) show the scroll-list check scene instead of the game
-          --demo NAME             (tests) show a test scene of the game: "popup" (a yes/no pop-up over the loading view)
+          --demo NAME             (tests) show a test scene of the game: "popup" (a yes/no pop-up over the loading view),
+                                  "piggy" (the piggy bank), "crosspromo" (the cross-promotion pop-up), "media" (in the
+                                  game: B backgrounds, M music controls, S share) or "crash" (an unexpected error at
+                                  frame 30, to show the fatal-error path)
           --help                  print this text
         """;
 
@@ -35,6 +39,8 @@ public sealed record CommandLineOptions
     public string? ContentServer { get; init; }
 
     public string? GameServer { get; init; }
+
+    public string? ProfileServer { get; init; }
 
     public bool BackendCheck { get; init; }
 
@@ -85,6 +91,7 @@ public sealed record CommandLineOptions
                 case "--script": options = options with { Script = Value() }; break;
                 case "--content-server": options = options with { ContentServer = ParseServer(name, Value()) }; break;
                 case "--game-server": options = options with { GameServer = ParseServer(name, Value()) }; break;
+                case "--profile-server": options = options with { ProfileServer = ParseServer(name, Value()) }; break;
                 case "--play": options = options with { Play = ParsePlay(Value()) }; break;
                 case "--demo": options = options with { Demo = ParseDemo(Value()) }; break;
                 case "--backend-check": NoValue(); options = options with { BackendCheck = true }; break;
@@ -118,7 +125,10 @@ public sealed record CommandLineOptions
             ? text
             : throw new CommandLineException($"{name} needs an http or https address, got '{text}'.");
 
-    private static string ParseDemo(string name) => name == Game.Scenes.UIDemo.PopUp
+    private static string ParseDemo(string name) => Game.Scenes.UIDemo.Known.Contains(name) || name == CrashDemo
         ? name
-        : throw new CommandLineException($"--demo: unknown demo '{name}' (known: {Game.Scenes.UIDemo.PopUp}).");
+        : throw new CommandLineException($"--demo: unknown demo '{name}' (known: {string.Join(", ", Game.Scenes.UIDemo.Known)}, {CrashDemo}).");
+
+    /// <summary>The executable's own demo: an error thrown from a frame, as a bug would.</summary>
+    public const string CrashDemo = "crash";
 }

@@ -6,6 +6,7 @@ using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.MonoGame;
 using Jigsaw.Engine;
 using Jigsaw.Engine.Services;
+using Jigsaw.Engine.Services.Native;
 using Jigsaw.Engine.Services.Web;
 using Jigsaw.Game;
 
@@ -40,17 +41,20 @@ public static class Program
         var log = Log.ToConsole();
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var paths = DesktopPaths.Resolve(assets, options.DataDir);
-        string fonts = Path.Combine(paths.ResourcesPath, "Fonts");
-        var window = new WindowOptions(Path.Combine(fonts, "DejaVuSans.ttf"), WindowTitle)
+        if (!options.BackendCheck && !StartupChecks.Pass(paths, log))
+            return 1;
+        var window = new WindowOptions(Path.Combine(paths.ResourcesPath, "Fonts", "DejaVuSans.ttf"), WindowTitle)
         {
+            FallbackFontPaths = new[] { Path.Combine(paths.ResourcesPath, "Fonts", "lucide.ttf") },
             Faces = new Dictionary<FontFace, string>
             {
-                [FontFace.Rounded] = Path.Combine(fonts, "Nunito-Bold.ttf"),
-                [FontFace.RoundedHeavy] = Path.Combine(fonts, "Nunito-ExtraBold.ttf"),
+                [FontFace.Rounded] = Path.Combine(paths.ResourcesPath, "Fonts", "Nunito-Bold.ttf"),
+                [FontFace.RoundedHeavy] = Path.Combine(paths.ResourcesPath, "Fonts", "Nunito-ExtraBold.ttf"),
             },
-            Fallbacks = [Path.Combine(fonts, "Lucide.ttf")],
         };
-        return WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log));
+        var frameLog = FrameLog.FromEnvironment(() => Jigsaw.Game.Foundation.GamePhase.Current, log);
+        return new FatalError(paths.DataPath, log).Guard(() =>
+            WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log, frameLog)));
     }
 
     /// <summary>The loop the window runs: the game, or with "--backend-check" or "--scroll-check" a check scene.</summary>
@@ -65,13 +69,30 @@ public static class Program
         {
             PlainHttpOnlyToLoopback = true,
             // Against a stand-in on this machine the game counts as online even with no network.
-            Reachability = IsLoopback(options.ContentServer) ? new FixedReachability(NetworkReachability.LocalNetwork) : null,
+            Reachability = IsLoopback(options.ContentServer) || IsLoopback(options.GameServer) ? new FixedReachability(NetworkReachability.LocalNetwork) : null,
         });
         var context = EngineContext.Create(paths, clock, log, graphics, audio, web, DeviceLanguage.FromEnvironment());
-        GameStartup.Start(context, options.ContentServer, options.GameServer);
-        options.Play?.Open();
-        Jigsaw.Game.Scenes.UIDemo.Request(options.Demo);
+        // A scripted run drives the game's own file chooser and notices, never the desktop's dialogs.
+        if (options.Script == null)
+        {
+            context.Native.FileChooser = new DesktopFileChooser(context.Native.Messages, log);
+            context.Native.Notifier = new NotifySendNotifier(log);
+        }
+        GameStartup.Start(context, options.ContentServer, options.GameServer, options.ProfileServer);
+        GoOfflineWithoutServer(web, log);
+        options.Play?.Open(quitOnFailure: true);
+        Jigsaw.Game.Scenes.UIDemo.Request(options.Demo == CommandLineOptions.CrashDemo ? null : options.Demo);
         return new EngineHost(context);
+    }
+
+    /// <summary>The built-in server addresses are placeholders: with no server named the game makes no request
+    /// at all, and says so once.</summary>
+    private static void GoOfflineWithoutServer(WebClient web, Log log)
+    {
+        if (Jigsaw.Game.Content.Location.HasConfiguredServer)
+            return;
+        web.Offline = true;
+        log.Info("No server is configured (--content-server, --game-server): running offline with the shipped and saved pictures.");
     }
 
     private static bool IsLoopback(string? url) =>

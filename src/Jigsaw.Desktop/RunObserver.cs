@@ -11,15 +11,26 @@ public sealed class RunObserver : IFrameObserver
     private readonly CommandLineOptions _options;
     private readonly ScriptPlayer? _script;
     private readonly Log _log;
+    private readonly FrameLog? _frameLog;
 
-    public RunObserver(CommandLineOptions options, FrameScript? script, Log log)
+    public RunObserver(CommandLineOptions options, FrameScript? script, Log log, FrameLog? frameLog = null)
     {
         _options = options;
         _script = script == null ? null : new ScriptPlayer(script);
         _log = log;
+        _frameLog = frameLog;
     }
 
-    public void BeforeFrame(int frame, FrameInput input) => _script?.BeforeFrame(frame, input);
+    public const int CrashFrame = 30;
+
+    public void FrameTimed(int frame, double cpuMs, double wallMs) => _frameLog?.Add(frame, cpuMs, wallMs);
+
+    public void BeforeFrame(int frame, FrameInput input)
+    {
+        if (frame == CrashFrame && _options.Demo == CommandLineOptions.CrashDemo)
+            throw new InvalidOperationException("Demo crash: an error thrown on purpose from a frame");
+        _script?.BeforeFrame(frame, input);
+    }
 
     public bool AfterRender(int frame, IGraphicsBackend graphics)
     {
@@ -38,6 +49,7 @@ public sealed class RunObserver : IFrameObserver
     {
         if (_options.Screenshot != null)
             Save(graphics, _options.Screenshot, frame);
+        _frameLog?.Close();
     }
 
     private void Save(IGraphicsBackend graphics, string path, int frame)

@@ -20,4 +20,10 @@ public interface IFrameObserver
     /// <summary>Called once when the window is about to close, for whatever reason (the game quit, the observer
     /// or the player closed it); the graphics can still capture the last frame drawn, <paramref name="frame"/>.</summary>
     void Closing(int frame, IGraphicsBackend graphics);
+
+    /// <summary>Called once frame <paramref name="frame"/> has been run and drawn (or run and skipped), with the
+    /// main thread's CPU and wall milliseconds spent on it.</summary>
+    void FrameTimed(int frame, double cpuMs, double wallMs)
+    {
+    }
 }

@@ -1,20 +1,21 @@
+using Jigsaw.Engine.Audio;
+using Jigsaw.Engine.Audio.Decoding;
 using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.Services;
 using Microsoft.Xna.Framework.Audio;
-using Microsoft.Xna.Framework.Media;
 
 namespace Jigsaw.Engine.MonoGame;
 
 /// <summary>
 /// The engine's sound device over MonoGame: effects as <see cref="SoundEffect"/> (WAV read by MonoGame, OGG
-/// decoded here), music streamed through <see cref="MediaPlayer"/>. The device is opened on the first call;
+/// decoded here), music (MP3, OGG, WAV) decoded by the engine and streamed through <see cref="MusicStreamer"/>. The device is opened on the first call;
 /// when there is none (MonoGame throws on first use) the back end logs one line and stays silent for good.
 /// </summary>
 public sealed class MonoGameAudio : IAudioBackend, IDisposable
 {
     private readonly Log _log;
     private readonly List<SoundEffect> _effects = new();
-    private Song? _song;
+    private MusicStreamer? _music;
     private bool? _hasDevice;
 
     public MonoGameAudio(Log log)
@@ -24,7 +25,7 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
 
     public bool HasDevice => _hasDevice ??= Probe();
 
-    public bool IsMusicPlaying => HasDevice && Guard(() => MediaPlayer.State == MediaState.Playing, false);
+    public bool IsMusicPlaying => HasDevice && _music is { Finished: false };
 
     public object? LoadEffect(string path)
     {
@@ -51,36 +52,43 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
             Guard(() => sound.Play(Math.Clamp(volume, 0f, 1f), 0f, 0f), false);
     }
 
-    public void PlayMusic(string path, float volume, bool loop)
+    public void PlayMusic(AudioClip clip, float volume, bool loop)
     {
         if (!HasDevice)
             return;
+        StopMusic();
+        MusicStream? music = null;
         try
         {
-            MediaPlayer.Stop();
-            _song?.Dispose();
-            // MonoGame opens the song by the URI's original text, so a plain file path is what it needs.
-            _song = Song.FromUri(Path.GetFileNameWithoutExtension(path), new Uri(Path.GetFullPath(path), UriKind.Relative));
-            MediaPlayer.IsRepeating = loop;
-            MediaPlayer.Volume = Math.Clamp(volume, 0f, 1f);
-            MediaPlayer.Play(_song);
+            music = MusicStream.Open(clip);
+            _music = new MusicStreamer(music, Math.Clamp(volume, 0f, 1f), loop);
         }
         catch (Exception e) when (IsRecoverable(e))
         {
-            _log.Error($"Music '{path}' could not be played", e);
+            music?.Dispose();
+            _log.Error($"Music '{clip.Path}' could not be played", e);
         }
+    }
+
+    public void SetMusicLoop(bool loop)
+    {
+        if (_music != null)
+            _music.Loop = loop;
     }
 
     public void StopMusic()
     {
-        if (HasDevice)
-            Guard(() => { MediaPlayer.Stop(); return true; }, false);
+        if (_music == null)
+            return;
+        var music = _music;
+        _music = null;
+        Guard(() => { music.Dispose(); return true; }, false);
     }
 
     public void SetMusicVolume(float volume)
     {
-        if (HasDevice)
-            Guard(() => MediaPlayer.Volume = Math.Clamp(volume, 0f, 1f), 0f);
+        if (_music != null)
+            Guard(() => _music.Volume = volume, 0f);
     }
 
     /// <summary>Opens the device by making a tiny silent effect, the cheapest call that needs it.</summary>
@@ -119,8 +127,7 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
     {
         if (_hasDevice != true)
             return;
-        Guard(() => { MediaPlayer.Stop(); return true; }, false);
-        _song?.Dispose();
+        StopMusic();
         foreach (var effect in _effects)
             effect.Dispose();
         _effects.Clear();

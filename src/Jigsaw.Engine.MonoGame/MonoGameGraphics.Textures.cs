@@ -12,6 +12,8 @@ public sealed partial class MonoGameGraphics
     private readonly HashSet<Texture> _oversizeLogged = new();
     private Color32[] _flipBuffer = Array.Empty<Color32>();
 
+    public void Upload(Texture texture) => Prepare(texture);
+
     /// <summary>The device copy of a texture, uploaded first when its pixels changed since the last upload;
     /// null when there is nothing to draw (destroyed, or never uploaded and no longer readable).</summary>
     private Texture2D? Prepare(Texture texture)

@@ -37,14 +37,11 @@ public sealed partial class MonoGameGraphics : IGraphicsBackend, IDisposable
     private RenderTarget2D? _frame;
     private bool _hasFrame;
 
-    public MonoGameGraphics(GraphicsDevice device, byte[] fontData, Log log)
-        : this(device, fontData, new Dictionary<Jigsaw.Engine.Graphics.FontFace, byte[]>(), Array.Empty<byte[]>(), log)
-    {
-    }
-
-    /// <summary>A device with the text face, further faces and the fallback fonts every face shares.</summary>
-    public MonoGameGraphics(GraphicsDevice device, byte[] fontData, IReadOnlyDictionary<Jigsaw.Engine.Graphics.FontFace, byte[]> faces,
-        IReadOnlyList<byte[]> fallbacks, Log log)
+    /// <param name="fallbackFonts">Faces asked, in order, for the characters the main face lacks (an icon font
+    /// whose icons are private-use characters).</param>
+    /// <param name="faces">Further faces (each with the same fallbacks); a face not given is drawn in the main one.</param>
+    public MonoGameGraphics(GraphicsDevice device, byte[] fontData, Log log, IEnumerable<byte[]>? fallbackFonts = null,
+        IReadOnlyDictionary<Jigsaw.Engine.Graphics.FontFace, byte[]>? faces = null)
     {
         _device = device;
         _log = log;
@@ -52,8 +49,9 @@ public sealed partial class MonoGameGraphics : IGraphicsBackend, IDisposable
         _white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         _white.SetData(new[] { XnaColor.White });
         // Straight-alpha glyphs, so text shares the straight-alpha blend of every other item.
+        var fallbacks = (fallbackFonts ?? Array.Empty<byte[]>()).ToList();
         _fonts = MakeFontSystem(fontData, fallbacks);
-        foreach (var (face, data) in faces)
+        foreach (var (face, data) in faces ?? new Dictionary<Jigsaw.Engine.Graphics.FontFace, byte[]>())
             _faces[face] = MakeFontSystem(data, fallbacks);
     }
 

@@ -27,6 +27,7 @@ public sealed class WindowGame : Game
     private MonoGameAudio? _audio;
     private IEngineLoop? _loop;
     private int _frame;
+    private readonly FrameClock _frameClock = new();
     private int _drawnFrame;
     private bool _resizing;
     private bool _exitConfirmed;
@@ -53,12 +54,16 @@ public sealed class WindowGame : Game
         Window.TextInput += (_, e) => _reader.OnTextInput(e.Character);
     }
 
+    /// <summary>The exit code the game asked for (0 before its loop exists).</summary>
+    public int ExitCode => _loop?.ExitCode ?? 0;
+
     /// <summary>Engine frames run so far.</summary>
     public int FrameCount => _frame;
 
     protected override void LoadContent()
     {
-        _backend = new MonoGameGraphics(GraphicsDevice, File.ReadAllBytes(_options.FontPath), ReadFaces(), ReadFallbacks(), _log);
+        _backend = new MonoGameGraphics(GraphicsDevice, File.ReadAllBytes(_options.FontPath), _log,
+            _options.FallbackFontPaths.Where(File.Exists).Select(File.ReadAllBytes), ReadFaces());
         _audio = new MonoGameAudio(_log);
         _loop = _createLoop(_backend, _audio);
         ApplyTiming(_loop);
@@ -75,8 +80,6 @@ public sealed class WindowGame : Game
         }
         return faces;
     }
-
-    private List<byte[]> ReadFallbacks() => _options.Fallbacks.Select(ReadFont).OfType<byte[]>().ToList();
 
     private byte[]? ReadFont(string path)
     {
@@ -96,10 +99,14 @@ public sealed class WindowGame : Game
         if (_loop == null)
             return;
         var elapsed = _pacer.WaitForNextFrame(_loop.TargetFrameRate);
+        // A frame that was run but not drawn ends here, when the next one begins.
+        EndFrameTiming();
+        _frameClock.Begin();
         _frame++;
         var viewport = GraphicsDevice.PresentationParameters;
         _reader.Fill(_input, IsActive, _windowState.IsMinimised(Window.Handle), viewport.BackBufferWidth, viewport.BackBufferHeight);
         _observer?.BeforeFrame(_frame, _input);
+        ApplyWindowSizeRequest();
         _loop.RunFrame(_input, elapsed);
         _input.ClearTransient();
         ApplyTiming(_loop);
@@ -117,7 +124,14 @@ public sealed class WindowGame : Game
         _drawnFrame = _frame;
         if (_observer != null && !_observer.AfterRender(_frame, _backend))
             Close();
+        EndFrameTiming();
         base.Draw(gameTime);
+    }
+
+    private void EndFrameTiming()
+    {
+        if (_frameClock.End(out double cpuMs, out double wallMs))
+            _observer?.FrameTimed(_frame, cpuMs, wallMs);
     }
 
     /// <summary>The one way the window closes, so the observer hears of it once, before anything is torn down.</summary>
@@ -154,6 +168,24 @@ public sealed class WindowGame : Game
             _graphics.SynchronizeWithVerticalRetrace = loop.VSync;
             _graphics.ApplyChanges();
         }
+    }
+
+    /// <summary>A scripted resize: the back buffer (and with it the window) takes the size at once, and this frame
+    /// already runs at it.</summary>
+    private void ApplyWindowSizeRequest()
+    {
+        if (_input.WindowSizeRequest is not { } size)
+            return;
+        _input.WindowSizeRequest = null;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = size.Width;
+        _graphics.PreferredBackBufferHeight = size.Height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+        var viewport = GraphicsDevice.PresentationParameters;
+        _input.ScreenWidth = viewport.BackBufferWidth;
+        _input.ScreenHeight = viewport.BackBufferHeight;
+        _log.Info($"The window was resized to {viewport.BackBufferWidth}x{viewport.BackBufferHeight}.");
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)

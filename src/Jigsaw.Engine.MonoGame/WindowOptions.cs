@@ -9,10 +9,11 @@ public sealed record WindowOptions(string FontPath, string Title)
 
     public int Height { get; init; } = 720;
 
-    /// <summary>TTF files of the faces beside <see cref="FontPath"/> (the <see cref="FontFace.Text"/> face); a face
-    /// without a file here, or whose file is missing, is drawn in the text face.</summary>
-    public IReadOnlyDictionary<FontFace, string> Faces { get; init; } = new Dictionary<FontFace, string>();
+    /// <summary>TTFs for the characters the main face lacks, in order; a missing one is skipped.</summary>
+    public IReadOnlyList<string> FallbackFontPaths { get; init; } = Array.Empty<string>();
 
-    /// <summary>TTF files every face falls back to for glyphs it lacks (the icon font).</summary>
-    public IReadOnlyList<string> Fallbacks { get; init; } = Array.Empty<string>();
+    /// <summary>TTF files of the faces beside <see cref="FontPath"/> (the <see cref="FontFace.Text"/> face); a face
+    /// without a file here, or whose file is missing, is drawn in the text face. Every face falls back to
+    /// <see cref="FallbackFontPaths"/> as the text face does.</summary>
+    public IReadOnlyDictionary<FontFace, string> Faces { get; init; } = new Dictionary<FontFace, string>();
 }

@@ -33,7 +33,7 @@ public static class WindowRunner
                 return NoDisplayExitCode;
             }
             game.Run();
-            return 0;
+            return game.ExitCode;
         }
         catch (NoSuitableGraphicsDeviceException e)
         {

@@ -4,6 +4,7 @@ using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.Input;
 using Jigsaw.Engine.Scenes;
 using Jigsaw.Engine.Services;
+using Jigsaw.Engine.Services.Native;
 using Jigsaw.Engine.Services.Web;
 
 namespace Jigsaw.Engine;
@@ -33,6 +34,7 @@ public sealed class EngineContext
         Time = new FrameTime();
         Input = new InputState();
         Scenes = new SceneSystem(this);
+        Native = new NativeServices(log);
     }
 
     public StoragePaths Paths { get; }
@@ -65,10 +67,23 @@ public sealed class EngineContext
     /// <summary>The HTTP client; the engine loop hands its answers over once per frame, before the routines.</summary>
     public WebClient Web { get; }
 
+    /// <summary>Plugin answers, the desktop's file dialog and notifications.</summary>
+    public NativeServices Native { get; }
+
     /// <summary>Set by <see cref="Quit"/>; the host ends the run after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>The process exit code the run asks for when it ends (0 unless <see cref="Quit(int)"/> set one).</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>Ends the run after the current frame with a process exit code (a failed test run: not 0).</summary>
+    public void Quit(int exitCode)
+    {
+        ExitCode = exitCode;
+        Quit();
+    }
 
     /// <summary>A context over the given folders with a fresh log, preference file "prefs.json" in the data folder,
     /// and a generator seeded from the clock; without back ends, the recording and silent ones. The device

@@ -16,10 +16,12 @@ public static class GameStartup
 
     public const string DefaultLanguageCode = "en";
 
-    public static void Start(EngineContext context, string? contentServer = null, string? gameServer = null)
+    public static void Start(EngineContext context, string? contentServer = null, string? gameServer = null, string? profileServer = null)
     {
         GameRuntime.Start(context);
         InternetStatus.Client = context.Web;
+        // The feature object lives for the whole run; the server ping asks for it.
+        Online.FeatureManager.sharedInstance ??= new Online.FeatureManager();
         CatalogueServices.DeleteSaveFile = SavedGamesLoader.DeleteSaveFile;
         ContentLoader.InitSpecialEvents = () => ManagerSpecialEvents.Instance.Init();
         LanguageFilesManager.Store = context.Localization;
@@ -27,7 +29,7 @@ public static class GameStartup
         LoadShippedLanguages(context);
         Constants.TextLookup = key => texts.TryGet(key, out string text) ? text : null;
         CatalogueServices.Translate = key => texts.TryGet(key, out string text) ? text : string.Empty;
-        Location.Configure(contentServer, gameServer);
+        Location.Configure(contentServer, gameServer, profileServer);
         // The loading view waits until the download queue holds nothing more.
         var queueProgress = new QueueProgress();
         LoadingViewController.DownloadQueue = () => queueProgress.Read(MonoDownloader.Instance?.TotalTasks ?? 0);

@@ -27,7 +27,9 @@ public static class DesktopProcess
 
     /// <summary>Runs the executable with the given arguments and extra environment variables;
     /// <paramref name="withoutDisplay"/> removes the display variables to see the refusal.</summary>
-    public static Result Run(IEnumerable<string> args, bool withoutDisplay = false, IReadOnlyDictionary<string, string>? environment = null)
+    /// <paramref name="started"/> is handed the child as soon as it runs (a test that watches it while it runs).
+    public static Result Run(IEnumerable<string> args, bool withoutDisplay = false, IReadOnlyDictionary<string, string>? environment = null,
+        Action<Process>? started = null)
     {
         var start = new ProcessStartInfo
         {
@@ -59,6 +61,7 @@ public static class DesktopProcess
             start.Environment.Remove("DISPLAY");
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The executable did not start.");
+        started?.Invoke(process);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Timeout))

@@ -35,5 +35,7 @@ public class Probe : Component
 
     protected internal override void OnApplicationPause(bool paused) => Note($"Pause({paused})");
 
+    protected internal override void OnApplicationQuit() => Note("Quit");
+
     private void Note(string callback) => Context.Log.Info($"{Name}.{callback}@{Context.Time.FrameCount}");
 }

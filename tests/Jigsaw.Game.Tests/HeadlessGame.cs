@@ -10,10 +10,10 @@ namespace Jigsaw.Game.Tests;
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
-    public HeadlessGame(string? resourcesPath = null, string? streamingAssetsPath = null)
+    public HeadlessGame(string? resourcesPath = null, string? streamingAssetsPath = null, string? dataPath = null)
     {
         Host = new HeadlessHost(resourcesPath ?? Path.Combine(RepositoryRoot, "assets", "Resources"),
-            streamingAssetsPath: streamingAssetsPath ?? Path.Combine(RepositoryRoot, "assets", "StreamingAssets"));
+            streamingAssetsPath: streamingAssetsPath ?? Path.Combine(RepositoryRoot, "assets", "StreamingAssets"), dataPath: dataPath);
         Log = new LogCapture(Host.Context.Log);
     }
 

@@ -108,4 +108,14 @@ public sealed class ServingTests : IClassFixture<SampleServer>
         Assert.Equal(4, _server.MaxConcurrentRequests);
         Assert.Equal(4, _server.Requests.Entries.Count);
     }
+
+    [Fact]
+    public void A_device_without_a_support_folder_of_its_own_gets_the_sample_sync_file_and_its_files()
+    {
+        string sync = _sample.Text("for_upload/TAVNR_0123456789abcdef/content.json");
+
+        Assert.Contains("\"version\"", sync);
+        Assert.Equal(200, _sample.Status(HttpMethod.Get, "for_upload/TAVNR_0123456789abcdef/support/welcome.txt"));
+        Assert.Equal(404, _sample.Status(HttpMethod.Get, "for_upload/TAVNR_0123456789abcdef/support/none.txt"));
+    }
 }

@@ -1,9 +1,10 @@
 namespace Jigsaw.StandIn;
 
-/// <summary>The stand-in's command line: --port N (8080), --content DIR (the sample content), --root NAME ("prod").</summary>
-public sealed record CommandLine(int Port, string? Content, string Root)
+/// <summary>The stand-in's command line: --port N (8080), --content DIR (the sample content), --root NAME ("prod"),
+/// --game-port N (8081) and --profile-port N (8082) for the game and profile servers.</summary>
+public sealed record CommandLine(int Port, string? Content, string Root, int GamePort = 8081, int ProfilePort = 8082)
 {
-    public const string Usage = "usage: Jigsaw.StandIn [--port 8080] [--content DIR] [--root prod]";
+    public const string Usage = "usage: Jigsaw.StandIn [--port 8080] [--content DIR] [--root prod] [--game-port 8081] [--profile-port 8082]";
 
     /// <summary>The parsed line, or null with a message when it cannot be read.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
@@ -31,6 +32,12 @@ public sealed record CommandLine(int Port, string? Content, string Root)
                     break;
                 case "--content":
                     line = line with { Content = value };
+                    break;
+                case "--game-port" when int.TryParse(value, out int gamePort) && gamePort is >= 0 and <= 65535:
+                    line = line with { GamePort = gamePort };
+                    break;
+                case "--profile-port" when int.TryParse(value, out int profilePort) && profilePort is >= 0 and <= 65535:
+                    line = line with { ProfilePort = profilePort };
                     break;
                 case "--root":
                     line = line with { Root = value };

@@ -7,6 +7,8 @@ public sealed partial class StandInServer
 {
     private const string ListingPath = "content/pictures/list.json";
 
+    private const string ServerName = "stand-in content server";
+
     private static readonly FileExtensionContentTypeProvider ContentTypes = new();
 
     private async Task HandleAsync(HttpContext context)
@@ -49,20 +51,10 @@ public sealed partial class StandInServer
             await ErrorPageAsync(context, StatusCodes.Status404NotFound).ConfigureAwait(false);
             return;
         }
-        var state = FindRule(relative);
+        var state = _rules.Find(relative);
         var rule = state?.Rule;
-        if (rule is { Delay.Ticks: > 0 })
-            await Task.Delay(rule.Delay, context.RequestAborted).ConfigureAwait(false);
-        if (state is not null && state.TakeFailure())
-        {
-            await ErrorPageAsync(context, rule!.FailureStatus).ConfigureAwait(false);
+        if (await PathRules.AnsweredByRuleAsync(context, state, ServerName).ConfigureAwait(false))
             return;
-        }
-        if (rule?.Status is { } status)
-        {
-            await ErrorPageAsync(context, status).ConfigureAwait(false);
-            return;
-        }
 
         string? file = _content.Resolve(relative);
         byte[]? generated = null;
@@ -75,8 +67,15 @@ public sealed partial class StandInServer
         }
         if (rule?.Body is { } text)
             generated = Encoding.UTF8.GetBytes(text);
+        else if (rule?.Bytes is { } raw)
+            generated = raw;
         else if (rule is { EmptyBody: true })
             generated = [];
+        if (rule?.FillerBytes is { } filler)
+        {
+            await HostileBody.FillerAsync(context, rule, filler).ConfigureAwait(false);
+            return;
+        }
         if (file is null && generated is null)
         {
             await ErrorPageAsync(context, StatusCodes.Status404NotFound).ConfigureAwait(false);
@@ -85,25 +84,21 @@ public sealed partial class StandInServer
 
         var response = context.Response;
         response.StatusCode = StatusCodes.Status200OK;
-        response.ContentType = ContentTypes.TryGetContentType(file ?? relative, out string? type) ? type : "application/octet-stream";
+        response.ContentType = rule?.ContentType
+            ?? (ContentTypes.TryGetContentType(file ?? relative, out string? type) ? type : "application/octet-stream");
         if (rule is not { NoLastModified: true } && (rule?.LastModified ?? modified) is { } lastModified)
             response.GetTypedHeaders().LastModified = new DateTimeOffset(DateTime.SpecifyKind(lastModified, DateTimeKind.Utc));
-        response.ContentLength = generated?.Length ?? new FileInfo(file!).Length;
+        if (rule is not { NoContentLength: true })
+            response.ContentLength = generated?.Length ?? new FileInfo(file!).Length;
         if (HttpMethods.IsHead(context.Request.Method))
             return;
-        if (generated is not null)
+        if (rule is { TrickleInterval.Ticks: > 0 })
+            await HostileBody.TrickleAsync(context, rule, generated ?? await File.ReadAllBytesAsync(file!, context.RequestAborted).ConfigureAwait(false)).ConfigureAwait(false);
+        else if (generated is not null)
             await response.Body.WriteAsync(generated, context.RequestAborted).ConfigureAwait(false);
         else
             await response.SendFileAsync(file!, context.RequestAborted).ConfigureAwait(false);
     }
 
-    private static async Task ErrorPageAsync(HttpContext context, int status)
-    {
-        context.Response.StatusCode = status;
-        context.Response.ContentType = "text/html; charset=utf-8";
-        byte[] page = Encoding.UTF8.GetBytes($"<!DOCTYPE html><html><body><h1>{status}</h1><p>stand-in content server</p></body></html>");
-        context.Response.ContentLength = page.Length;
-        if (!HttpMethods.IsHead(context.Request.Method))
-            await context.Response.Body.WriteAsync(page, context.RequestAborted).ConfigureAwait(false);
-    }
+    private static Task ErrorPageAsync(HttpContext context, int status) => PathRules.ErrorPageAsync(context, status, ServerName);
 }

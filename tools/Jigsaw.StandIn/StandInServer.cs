@@ -1,8 +1,3 @@
-using System.Collections.Concurrent;
-using System.Net;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-
 namespace Jigsaw.StandIn;
 
 /// <summary>
@@ -18,7 +13,7 @@ public sealed partial class StandInServer : IDisposable, IAsyncDisposable
     private readonly WebApplication _app;
     private readonly ContentResolver _content;
     private readonly string _rootPrefix;
-    private readonly ConcurrentDictionary<string, RuleState> _rules = new(StringComparer.Ordinal);
+    private readonly PathRules _rules = new();
     private int _active;
     private int _maxActive;
     private bool _disposed;
@@ -42,6 +37,10 @@ public sealed partial class StandInServer : IDisposable, IAsyncDisposable
     /// <summary>The root address, ending in "/": the game's content server setting.</summary>
     public string BaseUrl => $"http://127.0.0.1:{Port}{_rootPrefix}";
 
+    /// <summary>What to give the game's --content-server: the host alone, since the game adds its edition's
+    /// folder ("prod/") below it, which the default root serves.</summary>
+    public string GameContentServer => $"http://127.0.0.1:{Port}/";
+
     public string ContentFolder => _content.Folder;
 
     public RequestLog Requests { get; } = new();
@@ -61,21 +60,12 @@ public sealed partial class StandInServer : IDisposable, IAsyncDisposable
         if (!Directory.Exists(folder))
             throw new DirectoryNotFoundException($"Content folder not found: {folder}");
 
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = folder });
-        builder.Logging.ClearProviders();
-        if (commandLine)
-            builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
-        else
-            builder.Services.AddSingleton<IHostLifetime, InProcessLifetime>();
-        builder.WebHost.ConfigureKestrel(o => o.Listen(IPAddress.Loopback, port));
-        // Requests held by a test's delay rule must not hold up the end of the test.
-        builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(1));
-        var app = builder.Build();
+        var app = LoopbackApp.Build(port, commandLine, folder);
 
         var server = new StandInServer(app, new ContentResolver(folder), root);
         app.MapMethods("/{**path}", [HttpMethods.Get, HttpMethods.Head], (HttpContext context) => server.HandleAsync(context));
         app.StartAsync().GetAwaiter().GetResult();
-        server.Port = BoundPort(app);
+        server.Port = LoopbackApp.BoundPort(app);
         return server;
     }
 
@@ -84,11 +74,11 @@ public sealed partial class StandInServer : IDisposable, IAsyncDisposable
 
     /// <summary>Answers <paramref name="path"/> (relative to the root) by the rule from now on; a path ending
     /// in "*" covers every path that starts with the text before it. Setting a rule restarts its failure count.</summary>
-    public void SetRule(string path, ResponseRule rule) => _rules[path.TrimStart('/')] = new RuleState(rule);
+    public void SetRule(string path, ResponseRule rule) => _rules.Set(path, rule);
 
-    public void ClearRule(string path) => _rules.TryRemove(path.TrimStart('/'), out _);
+    public void ClearRule(string path) => _rules.Clear(path);
 
-    public void ClearRules() => _rules.Clear();
+    public void ClearRules() => _rules.ClearAll();
 
     /// <summary>Blocks until the host is told to stop (Ctrl+C or a termination signal on the command line).</summary>
     public void WaitForShutdown() => _app.Lifetime.ApplicationStopping.WaitHandle.WaitOne();
@@ -104,32 +94,5 @@ public sealed partial class StandInServer : IDisposable, IAsyncDisposable
         _disposed = true;
         await _app.StopAsync().ConfigureAwait(false);
         await _app.DisposeAsync().ConfigureAwait(false);
-    }
-
-    private static int BoundPort(WebApplication app)
-    {
-        var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses;
-        return new Uri(addresses.First()).Port;
-    }
-
-    private RuleState? FindRule(string relative)
-    {
-        if (_rules.TryGetValue(relative, out var exact))
-            return exact;
-        return _rules
-            .Where(r => r.Key.EndsWith('*') && relative.StartsWith(r.Key[..^1], StringComparison.Ordinal))
-            .OrderByDescending(r => r.Key.Length)
-            .Select(r => r.Value)
-            .FirstOrDefault();
-    }
-
-    private sealed class RuleState(ResponseRule rule)
-    {
-        private int _failed;
-
-        public ResponseRule Rule { get; } = rule;
-
-        /// <summary>True while this request is one of the failures the rule asks for before success.</summary>
-        public bool TakeFailure() => Interlocked.Increment(ref _failed) <= Rule.FailuresBeforeSuccess;
     }
 }

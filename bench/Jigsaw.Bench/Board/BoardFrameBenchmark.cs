@@ -82,7 +82,7 @@ public class BoardFrameBenchmark : IDisposable
             if (PuzzleController.Instance is { IsGamePlaying: true })
                 return;
             host.Step();
-            if (PuzzleController.Instance is { IsStarted: false })
+            if (PuzzleController.Instance is { IsWaitingOffThread: true })
                 Thread.Sleep(1);
         }
         throw new TimeoutException("The board benchmark's game never began.");

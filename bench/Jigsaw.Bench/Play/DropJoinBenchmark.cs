@@ -5,10 +5,11 @@ using Jigsaw.Game.Puzzle;
 namespace Jigsaw.Bench.Play;
 
 /// <summary>
-/// The join of a drop on the largest board: the dropped group takes in the neighbours that lie correctly beside
-/// it, then the depth stack is refreshed. The join looks only at the unjoined grid neighbours of the dropped
-/// group's members, so a lone piece dropped beside 321 others costs as little as its own four neighbours, and
-/// two halves of the board meeting cost in proportion to their seam. Each measurement needs a fresh board.
+/// The join of a drop on the largest board: a group of <see cref="Dropped"/> pieces (the last ids) lands at its
+/// home cells beside one group of all the others and takes it in, then the depth stack is refreshed. The two
+/// groups are built apart, so the timed call does the whole join. The join looks only at the unjoined grid
+/// neighbours of the dropped group's members, so its cost follows the seam, not the size of either group. Each
+/// measurement needs a fresh board.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 8)]
 public class DropJoinBenchmark : IDisposable
@@ -16,26 +17,21 @@ public class DropJoinBenchmark : IDisposable
     private PlayScenario? _play;
     private PiecesGroup? _dropped;
 
-    /// <summary>"piece": the last piece beside the other 321; "half": the right half beside the left half.</summary>
-    [Params("piece", "half")]
-    public string Case { get; set; } = "piece";
+    [Params(1, 10, 100, 321)]
+    public int Dropped { get; set; } = 1;
+
+    /// <summary>The number of pieces the join must end with.</summary>
+    public int Total => _play?.Puzzle.piecesCount ?? 0;
 
     [IterationSetup]
     public void Setup()
     {
         _play?.Dispose();
         _play = PlayScenario.Open(GroupDragBenchmark.Mode);
-        int n = _play.Puzzle.piecesCount, x = PuzzleGrid.X;
-        if (Case == "piece")
-        {
-            _play.JoinAtHome(Enumerable.Range(0, n - 1));
-            _dropped = _play.JoinAtHome(new[] { n - 1 });
-        }
-        else
-        {
-            _play.JoinAtHome(Enumerable.Range(0, n).Where(id => id % x < x / 2));
-            _dropped = _play.JoinAtHome(Enumerable.Range(0, n).Where(id => id % x >= x / 2));
-        }
+        int n = _play.Puzzle.piecesCount;
+        int dropped = Math.Clamp(Dropped, 1, n - 1);
+        _play.JoinAtHome(Enumerable.Range(0, n - dropped));
+        _dropped = _play.JoinApart(Enumerable.Range(n - dropped, dropped));
     }
 
     /// <summary>The join alone.</summary>
@@ -54,6 +50,9 @@ public class DropJoinBenchmark : IDisposable
         _play!.Puzzle.zUpdate();
         return _dropped.getGroupSize();
     }
+
+    /// <summary>The dropped group's size before the join (the set-up must not have joined it already).</summary>
+    public int DroppedSize => _dropped?.getGroupSize() ?? 0;
 
     [IterationCleanup]
     public void Dispose()

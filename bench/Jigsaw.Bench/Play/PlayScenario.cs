@@ -40,7 +40,7 @@ public sealed class PlayScenario : IDisposable
         for (int frame = 0; frame < 5000 && PuzzleController.Instance is not { IsGamePlaying: true }; frame++)
         {
             host.Step();
-            if (PuzzleController.Instance is { IsStarted: false })
+            if (PuzzleController.Instance is { IsWaitingOffThread: true })
                 Thread.Sleep(1);
         }
         if (PuzzleController.Instance is not { IsGamePlaying: true })
@@ -50,21 +50,35 @@ public sealed class PlayScenario : IDisposable
 
     /// <summary>Puts the pieces on the board at their home cells and joins them into one group (a join is one
     /// pass, so it runs until nothing more joins).</summary>
-    public PiecesGroup JoinAtHome(IEnumerable<int> ids)
+    public PiecesGroup JoinAtHome(IEnumerable<int> ids) => JoinAt(ids, Vector2.Zero);
+
+    /// <summary>Joins the pieces into one group away from everything else on the board (their home cells moved
+    /// up past the board), then moves them to their home cells without a join: the next join of the group is a
+    /// real one.</summary>
+    public PiecesGroup JoinApart(IEnumerable<int> ids)
+    {
+        var list = ids.ToList();
+        var group = JoinAt(list, new Vector2(0, 2 * PuzzleGrid.Y));
+        foreach (int id in list)
+            Puzzle.Pieces[id]!.setCoordinates(id);
+        return group;
+    }
+
+    private PiecesGroup JoinAt(IEnumerable<int> ids, Vector2 offset)
     {
         PuzzlePiece? first = null;
         foreach (int id in ids)
         {
             var piece = Puzzle.Pieces[id]!;
             piece.putToField(true);
-            piece.setCoordinates(id);
+            piece.setCoordinates(PuzzleGrid.indexToCoordinates(id) + offset);
             first ??= piece;
         }
         var group = first!.getGroup();
         for (int size = 0; size != group.getGroupSize();)
         {
             size = group.getGroupSize();
-            group.catchNeighbors(Vector2.Zero);
+            group.catchNeighbors(offset);
         }
         Puzzle.zUpdate();
         return group;
@@ -78,7 +92,7 @@ public sealed class PlayScenario : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

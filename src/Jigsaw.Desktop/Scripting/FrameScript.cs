@@ -9,7 +9,8 @@ namespace Jigsaw.Desktop.Scripting;
 /// "frame N ACTION ARGS"; blank lines and lines starting with "#" are skipped. Actions:
 /// "down X Y", "move X Y", "up X Y" (mouse in window pixels, top-left origin), "wheel N", "key NAME",
 /// "keydown NAME", "keyup NAME" (NAME as in <see cref="Key"/>: "Escape", "A", "D1", "Left"…),
-/// "text REST OF LINE", "screenshot FILE" (relative to the current folder) and "quit".
+/// "text REST OF LINE", "screenshot FILE" (relative to the current folder), "quit" and "close" (as the player
+/// closing the window).
 /// A press and its release belong on different frames, as a player's would be.
 /// </summary>
 public sealed class FrameScript
@@ -81,6 +82,12 @@ public sealed class FrameScript
             case ScriptAction.Down or ScriptAction.Move or ScriptAction.Up:
                 Expect(2);
                 return e with { Position = new Vector2(Number(args[0]), Number(args[1])) };
+            case ScriptAction.Resize:
+                Expect(2);
+                var size = new Vector2(Number(args[0]), Number(args[1]));
+                if (size.X < 1 || size.Y < 1 || size.X != MathF.Floor(size.X) || size.Y != MathF.Floor(size.Y))
+                    throw Fail("a window size is two whole numbers from 1");
+                return e with { Position = size };
             case ScriptAction.Wheel:
                 Expect(1);
                 return e with { Amount = Number(args[0]) };
@@ -115,6 +122,8 @@ public sealed class FrameScript
         "text" => ScriptAction.Text,
         "screenshot" => ScriptAction.Screenshot,
         "quit" => ScriptAction.Quit,
+        "close" => ScriptAction.Close,
+        "resize" => ScriptAction.Resize,
         _ => null,
     };
 }

@@ -32,4 +32,10 @@ public enum ScriptAction
 
     /// <summary>"quit": the window closes once the frame is drawn.</summary>
     Quit,
+
+    /// <summary>"close": the player closes the window: the game gets this frame to save, as on a real close.</summary>
+    Close,
+
+    /// <summary>"resize W H": the window's drawing area becomes W × H pixels from this frame on.</summary>
+    Resize,
 }

@@ -83,6 +83,12 @@ public sealed class ScriptPlayer
             case ScriptAction.Text:
                 input.TextTyped.AddRange(e.Text!);
                 break;
+            case ScriptAction.Close:
+                input.QuitRequested = true;
+                break;
+            case ScriptAction.Resize:
+                input.WindowSizeRequest = ((int)e.Position.X, (int)e.Position.Y);
+                break;
         }
     }
 }

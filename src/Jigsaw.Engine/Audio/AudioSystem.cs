@@ -41,7 +41,13 @@ public sealed class AudioSystem
     internal void PlayMusic(AudioSource source, AudioClip clip, float volume, bool loop)
     {
         MusicSource = source;
-        Guard(() => Backend.PlayMusic(clip.Path, Math.Clamp(volume, 0f, 1f), loop));
+        Guard(() => Backend.PlayMusic(clip, Math.Clamp(volume, 0f, 1f), loop));
+    }
+
+    internal void SetMusicLoop(AudioSource source, bool loop)
+    {
+        if (MusicSource == source)
+            Guard(() => Backend.SetMusicLoop(loop));
     }
 
     internal void StopMusic(AudioSource source)

@@ -11,10 +11,12 @@ namespace Jigsaw.Engine.Hosting;
 /// components;</item>
 /// <item>the fixed steps that scaled time owes (at most <see cref="MaxFixedStepsPerFrame"/>), each resuming the
 /// routines that wait for one;</item>
-/// <item>focus and pause callbacks when the window's focus or minimised state changed;</item>
-/// <item>the input handlers (UI events); Update; the web answers that arrived; routines; LateUpdate;
+/// <item>focus and pause callbacks when the window's focus or minimised state changed, and the quit callback
+/// when the window asked to close;</item>
+/// <item>the input handlers (UI events); Update; the web answers that arrived; native messages; routines; LateUpdate;
 /// end-of-frame routines;</item>
-/// <item>the end fixed point (destructions take effect); then the draw list is built.</item>
+/// <item>the end fixed point (destructions take effect); the quit callback when the game itself asked to quit
+/// in this frame; then the draw list is built.</item>
 /// </list>
 /// The back end renders <see cref="DrawList"/> after <see cref="RunFrame"/> returns.
 /// </summary>
@@ -25,6 +27,7 @@ public sealed class EngineHost : IEngineLoop
     private double _fixedAccumulator;
     private bool _hadFocus = true;
     private bool _wasMinimised;
+    private bool _quitAnnounced;
 
     public EngineHost(EngineContext context)
     {
@@ -42,6 +45,8 @@ public sealed class EngineHost : IEngineLoop
     public bool VSync => Context.Time.VSyncCount > 0;
 
     public bool WantsQuit => Context.QuitRequested;
+
+    public int ExitCode => Context.ExitCode;
 
     /// <summary>Caps the fixed steps of one frame so a long frame does not snowball.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 5;
@@ -69,15 +74,29 @@ public sealed class EngineHost : IEngineLoop
             _wasMinimised = input.Minimised;
             scenes.BroadcastPause(input.Minimised);
         }
+        if (input.QuitRequested)
+            AnnounceQuit();
         scenes.BeginInput();
         Context.Input.DispatchHandlers(_reportFailure);
         scenes.RunUpdate();
         Context.Web.Poll();
+        Context.Native.Messages.Deliver(scenes);
         scenes.RunRoutines();
         scenes.RunLateUpdate();
         scenes.RunEndOfFrame();
+        if (Context.QuitRequested)
+            AnnounceQuit();
         _drawBuilder.Build(scenes, Context.Screen, DrawList);
         scenes.EndFrame();
+    }
+
+    /// <summary>Every running component hears once that the run ends after this frame.</summary>
+    private void AnnounceQuit()
+    {
+        if (_quitAnnounced)
+            return;
+        _quitAnnounced = true;
+        Context.Scenes.BroadcastQuit();
     }
 
     private void RunFixedSteps()

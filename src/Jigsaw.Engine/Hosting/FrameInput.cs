@@ -37,6 +37,10 @@ public sealed class FrameInput
     /// <summary>The window asked to close.</summary>
     public bool QuitRequested { get; set; }
 
+    /// <summary>A test script asks the window for a new drawing-area size; the window applies it before the frame
+    /// runs (and updates <see cref="ScreenWidth"/> and <see cref="ScreenHeight"/>), then clears it.</summary>
+    public (int Width, int Height)? WindowSizeRequest { get; set; }
+
     /// <summary>Clears the per-frame parts (presses, wheel, text); pointers and held keys persist.</summary>
     public void ClearTransient()
     {

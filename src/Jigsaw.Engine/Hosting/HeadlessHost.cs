@@ -20,14 +20,17 @@ public sealed class HeadlessHost : IDisposable
 
     /// <param name="resourcesPath">The shipped resources folder; an empty temporary one when null.</param>
     /// <param name="streamingAssetsPath">The shipped streaming folder; an empty temporary one when null.</param>
-    public HeadlessHost(string? resourcesPath = null, int width = 1280, int height = 720, DateTime? now = null, string? streamingAssetsPath = null)
+    /// <param name="dataPath">The persistent data folder, kept when the host is disposed (a run after a run on the
+    /// same data); a temporary one when null.</param>
+    public HeadlessHost(string? resourcesPath = null, int width = 1280, int height = 720, DateTime? now = null, string? streamingAssetsPath = null,
+        string? dataPath = null)
     {
         _root = Path.Combine(Path.GetTempPath(), "jigsaw-host-" + Guid.NewGuid().ToString("N"));
         string resources = resourcesPath ?? Path.Combine(_root, "resources");
         string streaming = streamingAssetsPath ?? Path.Combine(_root, "streaming");
         Directory.CreateDirectory(resources);
         Directory.CreateDirectory(streaming);
-        var paths = new StoragePaths(Path.Combine(_root, "data"), Path.Combine(_root, "cache"), streaming, resources);
+        var paths = new StoragePaths(dataPath ?? Path.Combine(_root, "data"), Path.Combine(_root, "cache"), streaming, resources);
         Clock = new ManualClock(now ?? new DateTime(2024, 1, 15, 12, 0, 0, DateTimeKind.Local));
         Graphics = new RecordingGraphicsBackend { FrameSize = (width, height) };
         Audio = new SilentAudioBackend();
@@ -125,6 +128,9 @@ public sealed class HeadlessHost : IDisposable
     public void SetFocus(bool hasFocus) => Queue(null, input => input.HasFocus = hasFocus);
 
     public void SetMinimised(bool minimised) => Queue(null, input => input.Minimised = minimised);
+
+    /// <summary>The player closes the window: the next frame sees the request, as the window's last frame does.</summary>
+    public void RequestClose() => Queue(null, input => input.QuitRequested = true);
 
     public void Resize(int width, int height)
     {

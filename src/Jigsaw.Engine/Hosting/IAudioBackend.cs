@@ -1,3 +1,5 @@
+using Jigsaw.Engine.Audio;
+
 namespace Jigsaw.Engine.Hosting;
 
 /// <summary>
@@ -13,12 +15,18 @@ public interface IAudioBackend
 
     void PlayEffect(object effect, float volume);
 
-    /// <summary>Starts streaming music from a file, replacing the current track.</summary>
-    void PlayMusic(string path, float volume, bool loop);
+    /// <summary>Starts streaming music from a clip's file or data, replacing the current track; a clip that cannot
+    /// be decoded is logged by the back end and leaves no music playing.</summary>
+    void PlayMusic(AudioClip clip, float volume, bool loop);
+
+    /// <summary>Whether the current track repeats when it ends.</summary>
+    void SetMusicLoop(bool loop);
 
     void StopMusic();
 
     void SetMusicVolume(float volume);
 
+    /// <summary>Music was started and has not ended (a track that is not repeated ends with its last sample) or
+    /// been stopped.</summary>
     bool IsMusicPlaying { get; }
 }

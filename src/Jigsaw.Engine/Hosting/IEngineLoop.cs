@@ -19,4 +19,7 @@ public interface IEngineLoop
 
     /// <summary>The game asked to quit.</summary>
     bool WantsQuit { get; }
+
+    /// <summary>The process exit code the game asks for when it has quit.</summary>
+    int ExitCode => 0;
 }

@@ -21,6 +21,12 @@ public interface IGraphicsBackend
     /// that keeps device copies frees one when its texture raises <c>Texture.Destroyed</c>.</summary>
     void Render(DrawList list);
 
+    /// <summary>Copies the texture to the device now rather than at its first draw (main thread only), so a
+    /// caller can spread large uploads over frames. Back ends without a device do nothing.</summary>
+    void Upload(Texture texture)
+    {
+    }
+
     /// <summary>The last rendered frame as PNG bytes, or null where the back end cannot read it back.</summary>
     byte[]? CaptureFrame();
 }

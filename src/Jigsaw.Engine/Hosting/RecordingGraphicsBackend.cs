@@ -29,6 +29,21 @@ public sealed class RecordingGraphicsBackend : IGraphicsBackend
     /// <summary>A copy of the last frame's items, for queries.</summary>
     public DrawItem[] LastFrameItems() => LastFrame.ToArray();
 
+    /// <summary>Textures handed to <see cref="Upload"/> since the last frame was rendered.</summary>
+    public int UploadsThisFrame { get; private set; }
+
+    /// <summary>The most textures handed to <see cref="Upload"/> between two rendered frames.</summary>
+    public int MostUploadsInAFrame { get; private set; }
+
+    public int UploadsTotal { get; private set; }
+
+    public void Upload(Texture texture)
+    {
+        UploadsThisFrame++;
+        UploadsTotal++;
+        MostUploadsInAFrame = Math.Max(MostUploadsInAFrame, UploadsThisFrame);
+    }
+
     public (float Width, float Height) MeasureText(string text, float fontSize, FontFace face = FontFace.Text) => (text.Length * fontSize * 0.5f, fontSize * 1.25f);
 
     public void Render(DrawList list)
@@ -41,6 +56,7 @@ public sealed class RecordingGraphicsBackend : IGraphicsBackend
         _count = items.Length;
         LastClearColor = list.ClearColor;
         FramesRendered++;
+        UploadsThisFrame = 0;
     }
 
     /// <summary>A PNG of the frame size filled with the last clear colour (nothing is rasterised here).</summary>

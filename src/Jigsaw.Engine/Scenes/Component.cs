@@ -109,6 +109,12 @@ public abstract class Component : SceneObject
     {
     }
 
+    /// <summary>The run ends after this frame (the window is closing, or the game asked to quit): the last
+    /// chance to finish what is under way and save it.</summary>
+    protected internal virtual void OnApplicationQuit()
+    {
+    }
+
     public override void Destroy() => GameObject.System.MarkForDestroy(this);
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

@@ -12,4 +12,5 @@ internal enum ComponentCallback : byte
     OnDestroy,
     Focus,
     Pause,
+    Quit,
 }

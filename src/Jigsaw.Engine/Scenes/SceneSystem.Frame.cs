@@ -54,6 +54,8 @@ public sealed partial class SceneSystem
 
     internal void BroadcastPause(bool paused) => ForEachRunning(_components, ComponentCallback.Pause, paused);
 
+    internal void BroadcastQuit() => ForEachRunning(_components, ComponentCallback.Quit);
+
     private void RunStarts()
     {
         int count = _snapshot.Take(_pendingStart);

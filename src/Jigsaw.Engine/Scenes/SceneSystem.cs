@@ -209,6 +209,7 @@ public sealed partial class SceneSystem
                 case ComponentCallback.OnDestroy: c.OnDestroy(); break;
                 case ComponentCallback.Focus: c.OnApplicationFocus(flag); break;
                 case ComponentCallback.Pause: c.OnApplicationPause(flag); break;
+                case ComponentCallback.Quit: c.OnApplicationQuit(); break;
             }
         }
         catch (Exception e)

@@ -71,6 +71,16 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>A new temp file name beside <paramref name="path"/> (its folder made), for a writer that streams
+    /// into it and then calls <see cref="Commit"/>; the name is one <see cref="TempFiles"/> recognises.</summary>
+    public static string NewTempPath(string path) => PrepareTemp(path);
+
+    /// <summary>Renames a temp file its writer has closed (and flushed to disk) over the target.</summary>
+    public static void Commit(string temp, string path) => File.Move(temp, path, overwrite: true);
+
+    /// <summary>Deletes a temp file, quietly: it is a leftover either way.</summary>
+    public static void Discard(string temp) => TryDelete(temp);
+
     private static string PrepareTemp(string path)
     {
         string full = Path.GetFullPath(path);

@@ -13,6 +13,7 @@ namespace Jigsaw.Engine.Services;
 public sealed class PreferenceStore
 {
     private readonly Dictionary<string, JsonValue> _values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reportedKeys = new(StringComparer.Ordinal);
     private readonly string _path;
     private readonly Log _log;
     private bool _dirty;
@@ -44,7 +45,7 @@ public sealed class PreferenceStore
             return i;
         if (value.TryGetValue(out double d) && d >= int.MinValue && d <= int.MaxValue)
             return (int)d;
-        return defaultValue;
+        return WrongType(key, "a whole number", defaultValue);
     }
 
     public float GetFloat(string key, float defaultValue = 0f)
@@ -54,7 +55,7 @@ public sealed class PreferenceStore
         if (value.TryGetValue(out double d))
             return (float)d;
         // The file keeps no number types: a whole float (a volume of 1) comes back from it as an int.
-        return value.TryGetValue(out int i) ? i : defaultValue;
+        return value.TryGetValue(out int i) ? i : WrongType(key, "a number", defaultValue);
     }
 
     public string GetString(string key, string defaultValue = "")
@@ -91,6 +92,15 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>A stored value of the wrong type reads as the default; said once per key, so a damaged file
+    /// is noticed without a line every frame.</summary>
+    private T WrongType<T>(string key, string expected, T defaultValue)
+    {
+        if (_reportedKeys.Add(key))
+            _log.Warning($"Preferences file {_path}: \"{key}\" holds {_values[key].ToJsonString()} where {expected} belongs; the default {defaultValue} is used until it is set again");
+        return defaultValue;
+    }
+
     private void Set(string key, JsonValue value)
     {
         _values[key] = value;
@@ -117,6 +127,8 @@ public sealed class PreferenceStore
                 };
                 if (value != null)
                     _values[property.Name] = value;
+                else
+                    _log.Warning($"Preferences file {_path}: \"{property.Name}\" holds {KindOf(property.Value.ValueKind)}, not a number or text; dropped, its default applies");
             }
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -133,6 +145,13 @@ public sealed class PreferenceStore
             }
         }
     }
+
+    private static string KindOf(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Array => "an array",
+        JsonValueKind.Object => "an object",
+        _ => kind.ToString().ToLowerInvariant(),
+    };
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"PreferenceStore({_values.Count} keys, {_path})");
 }

@@ -3,12 +3,32 @@ namespace Jigsaw.Engine.Services;
 /// <summary>
 /// The guarded join for paths built from outside text (catalogue ids, aliases, file names, server answers).
 /// A part is accepted only when it is a single plain file-name component: not empty, not "." or "..", no
-/// directory separator of any platform, no drive letter or other rooted form, no NUL or control character.
+/// directory separator of any platform, no drive letter or other rooted form, no NUL or control character, and
+/// none of these once percent-decoded.
 /// The joined result is checked once more to lie inside its root.
 /// </summary>
 public static class SafePath
 {
     public static bool IsSafeComponent(string? part)
+    {
+        if (!IsPlainName(part))
+            return false;
+        // A name also becomes part of a server address, where "%2e%2e" or "%2f" mean ".." and "/": the name
+        // must be plain in its decoded forms too (decoded until it no longer changes, for "%252e").
+        string current = part!;
+        for (int round = 0; round < 4 && current.Contains('%'); round++)
+        {
+            string decoded = Uri.UnescapeDataString(current);
+            if (decoded == current)
+                break;
+            if (!IsPlainName(decoded))
+                return false;
+            current = decoded;
+        }
+        return true;
+    }
+
+    private static bool IsPlainName(string? part)
     {
         if (string.IsNullOrEmpty(part) || part == "." || part == "..")
             return false;

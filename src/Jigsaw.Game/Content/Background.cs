@@ -36,9 +36,9 @@ public class Background
 
     public bool UpdateCover { get; set; }
 
-    public string ExternalBackgroundPath => CataloguePaths.Join(Location.Server, Url ?? "", CheckedFileName);
+    public string ExternalBackgroundPath => CataloguePaths.ServerRelative(Location.Server, Url ?? "", CheckedFileName);
 
-    public string ExternalCoverPath => CataloguePaths.Join(Location.Server, CoverUrl ?? "", CheckedFileName);
+    public string ExternalCoverPath => CataloguePaths.ServerRelative(Location.Server, CoverUrl ?? "", CheckedFileName);
 
     public string LocalBackgroundPath => CataloguePaths.Local(URLManager.BackgroundsRoot, FileName ?? "");
 

@@ -4,7 +4,8 @@ namespace Jigsaw.Game.Content;
 
 /// <summary>
 /// The entries whose catalogue texts become local paths: a set's alias (its folders and file names), a
-/// background's or track's file name, a language code, a banner's image addresses. An entry whose text would
+/// background's or track's file name and a background's server locations, a language code and its file's
+/// server path, a banner's image addresses (each checked also once percent-decoded). An entry whose text would
 /// leave its folder is refused, by the parser and by the cache reader alike.
 /// </summary>
 internal static class CatalogueEntryCheck
@@ -13,16 +14,17 @@ internal static class CatalogueEntryCheck
     public static string? Problem(object entry) => entry switch
     {
         PictureSet set => Name("set alias", set.Alias),
-        Background background => Name("background file name", background.FileName),
+        Background background => Name("background file name", background.FileName)
+            ?? Address("background location", background.Url) ?? Address("background cover location", background.CoverUrl),
         Soundtrack track => Name("track file name", track.FileName),
-        LocalizationLanguage language => Name("language code", language.Name),
-        StoreBanner banner => Address(banner.ImageURL) ?? Address(banner.FullScreenURL),
+        LocalizationLanguage language => Name("language code", language.Name) ?? Address("language file path", language.path),
+        StoreBanner banner => Address("banner image address", banner.ImageURL) ?? Address("banner image address", banner.FullScreenURL),
         _ => null,
     };
 
     private static string? Name(string what, string? text) =>
         SafePath.IsSafeComponent(text) ? null : $"unsafe {what} \"{CatalogueJson.Shorten(text ?? "")}\"";
 
-    private static string? Address(string? text) =>
-        CataloguePaths.IsSafeRelative(text) ? null : $"unsafe banner image address \"{CatalogueJson.Shorten(text ?? "")}\"";
+    private static string? Address(string what, string? text) =>
+        CataloguePaths.IsSafeRelative(text) ? null : $"unsafe {what} \"{CatalogueJson.Shorten(text ?? "")}\"";
 }

@@ -95,11 +95,12 @@ public static class CatalogueJson
         _ => false,
     };
 
-    /// <summary>Only JSON true or the text "true" in any case: the test of a document's "success", where a
-    /// doubtful answer must not merge.</summary>
+    /// <summary>JSON true, the text "true" in any case, or a number other than 0 (a server may write its flag
+    /// as 1): the test of a document's "success", where a doubtful answer (0, "no", null) must not merge.</summary>
     public static bool IsTrue(JsonElement obj, string key) =>
         TryGet(obj, key, out var value)
         && (value.ValueKind == JsonValueKind.True
+            || (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out double number) && number != 0)
             || (value.ValueKind == JsonValueKind.String && string.Equals(ReadString(value), "true", StringComparison.OrdinalIgnoreCase)));
 
     /// <summary>

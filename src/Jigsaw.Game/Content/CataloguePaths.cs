@@ -14,12 +14,37 @@ internal static class CataloguePaths
     /// <summary>A local path under a root, every part checked.</summary>
     public static string Local(string root, params string[] parts) => SafePath.Join(root, parts);
 
-    /// <summary>A server address: the parts are checked, then joined by the game's path join.</summary>
+    /// <summary>A server address: the parts are checked (each one plain name, also once percent-decoded), joined
+    /// by the game's path join, and the result must stay under the root (see <see cref="StaysUnder"/>).</summary>
     public static string Server(string root, params string[] parts)
     {
         foreach (string part in parts)
             Checked(part);
-        return Join(root, parts);
+        string address = Join(root, parts);
+        return StaysUnder(root, address) ? address : throw new UnsafePathException(root, parts);
+    }
+
+    /// <summary>A server address from "/"-separated relative addresses ("backgrounds/wood", "oak.jpg"): every
+    /// part checked, empty parts (and so a leading "/", which would leave the root) dropped, the result under
+    /// the root.</summary>
+    public static string ServerRelative(string root, params string[] addresses) =>
+        Server(root, addresses.SelectMany(a => (a ?? "").Split('/', StringSplitOptions.RemoveEmptyEntries)).ToArray());
+
+    /// <summary>
+    /// True when <paramref name="address"/> is an absolute address on the same scheme, host and port as
+    /// <paramref name="root"/> and its path, as the web client will send it (dot segments and escaped dots
+    /// resolved), lies under the root's path.
+    /// </summary>
+    public static bool StaysUnder(string root, string address)
+    {
+        if (!Uri.TryCreate(root, UriKind.Absolute, out var rootUri) || !Uri.TryCreate(address, UriKind.Absolute, out var uri))
+            return false;
+        if (!string.Equals(rootUri.Scheme, uri.Scheme, StringComparison.OrdinalIgnoreCase)
+            || !string.Equals(rootUri.Authority, uri.Authority, StringComparison.OrdinalIgnoreCase))
+            return false;
+        string rootPath = rootUri.AbsolutePath.EndsWith('/') ? rootUri.AbsolutePath : rootUri.AbsolutePath + "/";
+        string path = uri.AbsolutePath;
+        return (path + "/").StartsWith(rootPath, StringComparison.Ordinal) && !Uri.UnescapeDataString(path).Contains("/../", StringComparison.Ordinal);
     }
 
     /// <summary>The part itself when it is one plain name; throws otherwise.</summary>

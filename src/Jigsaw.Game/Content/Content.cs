@@ -52,11 +52,11 @@ public partial class Content
     /// <summary>The shared display order of the store banners.</summary>
     public static List<int> orderBanner { get; private set; } = new();
 
-    /// <summary>Position in <see cref="orderBanner"/>; a value past its end is stored as 0.</summary>
+    /// <summary>Position in <see cref="orderBanner"/>; a value outside it (past its end, or negative) is stored as 0.</summary>
     public static int CurrentIndexBanner
     {
         get => _currentIndexBanner;
-        set => _currentIndexBanner = value < orderBanner.Count ? value : 0;
+        set => _currentIndexBanner = value >= 0 && value < orderBanner.Count ? value : 0;
     }
 
     /// <summary>The current root; read before any root exists, it first loads the cache file, which always

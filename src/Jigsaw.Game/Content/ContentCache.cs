@@ -7,21 +7,23 @@ namespace Jigsaw.Game.Content;
 
 /// <summary>
 /// The catalogue cache "Content_v2.xml": the whole root written by the XML object serialiser (UTF-8, indented,
-/// invariant number and date forms) through a temp file and a rename, and read back with DTDs prohibited. An
-/// unreadable file is moved aside as "Content_v2.xml.corrupt" (kept for an issue report) and a fresh root
-/// takes its place, so a damaged cache never stops the game from starting.
+/// invariant number and date forms) through a temp file and a rename, and read back with DTDs prohibited. A
+/// file with a bad entry loses that entry alone (ContentCache.Entries.cs); a file that cannot be read at all is
+/// moved aside under a stamped ".corrupt" name (<see cref="DamagedCopies"/>, kept for an issue report) and a
+/// fresh root takes its place, so a damaged cache never stops the game from starting.
 /// </summary>
-public static class ContentCache
+public static partial class ContentCache
 {
     public const string FileName = "Content_v2.xml";
-    public const string CorruptSuffix = ".corrupt";
+    public const string CorruptSuffix = DamagedCopies.Suffix;
 
     // Building a serialiser for the root generates code for every catalogue type: do it once.
     private static readonly Lazy<XmlSerializer> Serializer = new(() => new XmlSerializer(typeof(Content)));
 
     public static string GetStoragePath() => CataloguePaths.Local(Location.Local, FileName);
 
-    public static string CorruptCopyPath => GetStoragePath() + CorruptSuffix;
+    /// <summary>The kept copies of damaged cache files, newest first.</summary>
+    public static string[] CorruptCopies() => DamagedCopies.Of(GetStoragePath());
 
     /// <summary>Reads the cache into the current root; without a readable file the root is a new empty one.</summary>
     public static void Load()
@@ -36,11 +38,13 @@ public static class ContentCache
         {
             try
             {
-                root = Read(path);
+                root = Read(path, out int dropped);
+                if (dropped > 0)
+                    KeepAndRewrite(path, root);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or XmlException)
             {
-                GameRuntime.Log.Error("Catalogue cache unreadable, starting with an empty catalogue", e);
+                GameRuntime.Log.Error($"Catalogue cache unreadable: {path}; kept aside as {path}{CorruptSuffix}, starting with an empty catalogue", e);
                 MoveAside(path);
                 root = new Content();
             }
@@ -60,23 +64,50 @@ public static class ContentCache
         Serializer.Value.Serialize(writer, root);
     }
 
-    /// <summary>Reads a cache file. Entries whose texts would make unsafe paths are dropped with a log line.</summary>
-    public static Content Read(string path)
+    /// <summary>Reads a cache file. Entries that cannot be read, and entries whose texts would make unsafe
+    /// paths, are dropped with a log line.</summary>
+    public static Content Read(string path) => Read(path, out _);
+
+    private static Content Read(string path, out int dropped)
     {
-        using var stream = File.OpenRead(path);
-        return Deserialize(stream);
+        using var stream = new MemoryStream(File.ReadAllBytes(path), writable: false);
+        return Deserialize(stream, out dropped);
     }
 
-    public static Content Deserialize(Stream stream)
+    public static Content Deserialize(Stream stream) => Deserialize(stream, out _);
+
+    /// <summary>The whole file in one pass; when some entry in it is bad, again entry by entry, so only the
+    /// bad entries are lost (<paramref name="dropped"/> counts them). A file that is no XML, or whose root is
+    /// no catalogue, fails whole.</summary>
+    private static Content Deserialize(Stream stream, out int dropped)
     {
-        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
-        using var reader = XmlReader.Create(stream, settings);
-        var root = Serializer.Value.Deserialize(reader) as Content
-            ?? throw new InvalidOperationException("the cache holds no catalogue root");
+        dropped = 0;
+        if (!stream.CanSeek)
+        {
+            var copy = new MemoryStream();
+            stream.CopyTo(copy);
+            copy.Position = 0;
+            stream = copy;
+        }
+        long start = stream.Position;
+        Content root;
+        try
+        {
+            using var reader = XmlReader.Create(stream, ReaderSettings);
+            root = Serializer.Value.Deserialize(reader) as Content
+                ?? throw new InvalidOperationException("the cache holds no catalogue root");
+        }
+        catch (InvalidOperationException)
+        {
+            stream.Position = start;
+            root = ReadEntryByEntry(stream, out dropped);
+        }
         FillMissingParts(root);
         DropUnsafeEntries(root);
         return root;
     }
+
+    private static readonly XmlReaderSettings ReaderSettings = new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
 
     /// <summary>
     /// A hand-edited or older file may mark a table, a list or a frame as nil; the rest of the game relies on
@@ -170,15 +201,20 @@ public static class ContentCache
         _ => true,
     };
 
-    private static void MoveAside(string path)
+    private static void MoveAside(string path) => DamagedCopies.Keep(path, move: true);
+
+    /// <summary>The file as it was goes aside for a report, and the entries kept replace it, so the next start
+    /// reads it in one pass again.</summary>
+    private static void KeepAndRewrite(string path, Content root)
     {
+        DamagedCopies.Keep(path, move: false);
         try
         {
-            File.Move(path, path + CorruptSuffix, overwrite: true);
+            Write(root, path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            GameRuntime.Log.Error("Catalogue cache could not be moved aside", e);
+            GameRuntime.Log.Error("Catalogue cache not rewritten without its bad entries", e);
         }
     }
 }

@@ -14,6 +14,12 @@ public sealed partial class ContentLoader
         if (_fetchRequested)
             return;
         _fetchRequested = true;
+        // With no network (or no server at all) a fetch could only fail: no request, and no warning each time.
+        if (!InternetStatus.IsInternetAvailable)
+        {
+            EndFetch(false);
+            return;
+        }
         if (!packagesListJsonDownloaded)
             FetchJson(URLManager.ExternalPackagesContentListUrl, URLManager.LocalPackagesContentListUrl, onlyCatalogue, OnPackagesListDownloaded);
         else
@@ -107,14 +113,16 @@ public sealed partial class ContentLoader
         return CatalogueJson.IsTrue(document.RootElement, "success") ? null : "the catalogue's \"success\" is not true";
     }
 
-    /// <summary>The answer of a stage as a JSON document; none when it is no JSON.</summary>
+    /// <summary>The answer of a stage, as the download left it in its local copy, as a JSON document; none when
+    /// it is no JSON (or the answer was empty and wrote no copy). The copy is bounded by the catalogue's download
+    /// limit.</summary>
     private static JsonDocument? ReadJson(DownloaderTask task)
     {
         try
         {
-            return JsonDocument.Parse(task.Thread?.Text ?? "");
+            return File.Exists(task.To) ? JsonDocument.Parse(File.ReadAllText(task.To)) : null;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             return null;
         }

@@ -9,7 +9,8 @@ public sealed partial class ContentLoader
     /// screens that show the latest).</summary>
     public static PictureSetDownload? LastSetDownload { get; private set; }
 
-    /// <summary>For each banner: its image for the language in use, and its full-screen image, when not on disk.</summary>
+    /// <summary>For each banner: its image for the language in use, and its full-screen image, when not on disk.
+    /// A banner without an image address downloads nothing (its paths would name the language folder).</summary>
     public static void RequestAllBanners(IEnumerable<StoreBanner> banners)
     {
         var queue = MonoDownloader.Instance;
@@ -19,7 +20,7 @@ public sealed partial class ContentLoader
         {
             try
             {
-                if (!File.Exists(banner.LocalImagePath))
+                if (!string.IsNullOrEmpty(banner.ImageURL) && !File.Exists(banner.LocalImagePath))
                     queue.StartDownload(banner.ServerImageURL, banner.LocalImagePath, null);
                 if (!string.IsNullOrEmpty(banner.FullScreenURL) && !File.Exists(banner.LocalFullscreenImagePath))
                     queue.StartDownload(banner.ServerFullscreenImageUrl, banner.LocalFullscreenImagePath, null);

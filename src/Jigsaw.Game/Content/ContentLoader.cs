@@ -60,6 +60,7 @@ public sealed partial class ContentLoader
             return;
         _initialized = true;
         storeEventHandler = new StoreEventHandler();
+        ItemInventory.Instance.Initialize(QuarlexStore.BuiltInItems);
         CatalogueServices.LoadCatalogue = Load;
         CatalogueServices.CurrentLanguage = () => LanguageFilesManager.CurrentLanguage;
         Load();

@@ -24,13 +24,17 @@ public class DownloaderTask : IDisposable
     private readonly string _to;
     private readonly Dictionary<string, object> _parameters = new(StringComparer.Ordinal);
     private WebTransfer? _www;
-    private string? _writeError;
 
     public DownloaderTask(string from, string to)
     {
         _from = from ?? "";
         _to = to ?? "";
+        Kind = DownloadLimits.KindOf(_to);
     }
+
+    /// <summary>What the download brings (by default, read from the target's name): sets its size limit and
+    /// whether it must decode as a picture before it is kept.</summary>
+    public DownloadKind Kind { get; set; }
 
     /// <summary>Raised once, when the task has ended for good.</summary>
     public event Action<DownloaderTask>? taskFinishedSucsess;
@@ -47,7 +51,8 @@ public class DownloaderTask : IDisposable
 
     public IReadOnlyDictionary<string, object> Parameters => _parameters;
 
-    /// <summary>The web request of the current attempt; handlers read the answer's text or bytes through it.</summary>
+    /// <summary>The web request of the current attempt (status, headers, error). Its body is not kept in memory:
+    /// handlers read a successful answer from the target file <see cref="To"/>.</summary>
     public WebTransfer? Thread => _www;
 
     public int CurrentAttempt => _currentAttempt;
@@ -57,16 +62,17 @@ public class DownloaderTask : IDisposable
     /// <summary>The request is done and brought the whole answer.</summary>
     public bool Completed => _www is { IsDone: true } www && www.Progress >= 1f;
 
-    /// <summary>The request reports an error (a network error, a status of 400 or above, a time-out, or a target
-    /// that could not be written), or the task is stopped.</summary>
-    public bool Failed => Stopped || (_www is { IsDone: true } www && www.Error != null) || _writeError != null;
+    /// <summary>The request reports an error (a network error, a status of 400 or above, a time-out, an answer
+    /// over the kind's limit or refused by its check, or a target that could not be written), or the task is
+    /// stopped.</summary>
+    public bool Failed => Stopped || (_www is { IsDone: true } www && www.Error != null);
 
     public bool IsSuccesfull => Completed && !Failed;
 
     public float Progress => _www?.Progress ?? 0f;
 
     /// <summary>Why the last attempt failed, for the log; null when it did not.</summary>
-    public string? Error => Stopped ? "stopped" : _writeError ?? _www?.Error;
+    public string? Error => Stopped ? "stopped" : _www?.Error;
 
     /// <summary>The task has raised <see cref="taskFinishedSucsess"/>: it will not be tried again.</summary>
     public bool HasEnded { get; private set; }
@@ -107,37 +113,20 @@ public class DownloaderTask : IDisposable
 
     public override string ToString() => $"DownloaderTask {_from} -> {_to}";
 
-    internal bool HasFinishedHandlers => taskFinished != null;
-
-    /// <summary>Starts the next attempt: a new GET of the source address.</summary>
+    /// <summary>Starts the next attempt: a new GET of the source address, streamed to a temp file beside the
+    /// target within the kind's limit and renamed over the target only once it is whole (and, for a picture,
+    /// decodes). A failed attempt leaves the target as it was; an empty answer writes nothing.</summary>
     internal void StartAttempt(WebClient web)
     {
         _www?.Dispose();
-        _writeError = null;
         _currentAttempt++;
-        _www = web.Get(_from);
+        _www = web.Download(_from, _to, null, DownloadLimits.MaxBytes(Kind), DownloadLimits.VerifierFor(Kind));
     }
 
     /// <summary>Whether the current attempt's answer is in (or the task was stopped).</summary>
     internal bool AttemptOver => Stopped || _www is { IsDone: true };
 
     internal void ReportProgress() => OnTaskProgressChanged?.Invoke(Progress);
-
-    /// <summary>Writes a successful answer to the target; a write that fails makes the attempt a failure, so a
-    /// file the player does not have is never reported as downloaded.</summary>
-    internal void WriteTarget()
-    {
-        if (!IsSuccesfull || _www?.Bytes is not { Length: > 0 } bytes)
-            return;
-        try
-        {
-            AtomicFile.WriteAllBytes(_to, bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _writeError = $"could not write {_to}: {e.Message}";
-        }
-    }
 
     internal void RaiseFinished(Log log) => Raise(taskFinished, log);
 

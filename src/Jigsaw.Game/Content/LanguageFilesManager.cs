@@ -82,14 +82,21 @@ public static class LanguageFilesManager
         var queue = MonoDownloader.Instance;
         foreach (var entry in Content.Instance.LocalizationFiles.Values.ToArray())
         {
-            string local;
+            string local, url;
             try
             {
                 local = entry.LOCAL_PATH;
+                url = entry.URL_PATH;
             }
             catch (UnsafePathException e)
             {
                 GameRuntime.Log.Warning($"Language file \"{entry.Name}\" skipped: {e.Message}");
+                continue;
+            }
+            if (Directory.Exists(local))
+            {
+                // Nothing can be downloaded over a folder: say so once per pass instead of retrying in silence.
+                GameRuntime.Log.Warning($"Language file {local} is a folder, not a file; left alone, its texts are not loaded or downloaded");
                 continue;
             }
             bool onDisk = File.Exists(local);
@@ -97,7 +104,7 @@ public static class LanguageFilesManager
             if (current && onDisk)
                 LoadLanguageToGame(entry);
             else
-                queue?.StartDownload(entry.URL_PATH, local, OnLangDownloaded);
+                queue?.StartDownload(url, local, OnLangDownloaded);
         }
     }
 
@@ -130,12 +137,24 @@ public static class LanguageFilesManager
     {
         if (!task.IsSuccesfull)
             return;
-        var entry = Content.Instance.LocalizationFiles.Values.FirstOrDefault(e => e.URL_PATH == task.From);
+        var entry = Content.Instance.LocalizationFiles.Values.FirstOrDefault(e => IsSourceOf(e, task.From));
         if (entry == null || !File.Exists(entry.LOCAL_PATH))
             return;
         entry.DownloadingStatus = LocalizationLanguage.STATUS.DOWNLOADED;
         LoadLanguageToGame(entry);
         ContentLoader.TrySave();
+    }
+
+    private static bool IsSourceOf(LocalizationLanguage entry, string url)
+    {
+        try
+        {
+            return entry.URL_PATH == url;
+        }
+        catch (UnsafePathException)
+        {
+            return false;
+        }
     }
 
     private static void OnStoreLanguageChanged(LocalizationStore store) => Pass();

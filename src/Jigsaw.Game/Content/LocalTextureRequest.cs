@@ -26,6 +26,15 @@ public class LocalTextureRequest
 
     public int Retries { get; set; }
 
+    /// <summary>The longest side the picture is kept at (halved on decoding until it fits); 0 keeps it whole.
+    /// Requests joined on one path take the largest any of them asked for.</summary>
+    public int MaxSide { get; private set; } = -1;
+
+    internal void AskSide(int maxSide) => MaxSide = MaxSide < 0 ? Math.Max(0, maxSide) : maxSide <= 0 || MaxSide == 0 ? 0 : Math.Max(MaxSide, maxSide);
+
+    /// <summary>The save path could not be written: the picture is loaded into memory and shown unkept.</summary>
+    internal bool StoreFailed { get; set; }
+
     public string Path => _path;
 
     /// <summary>
@@ -42,6 +51,19 @@ public class LocalTextureRequest
         {
             _ = PrefixedPath;
             return _savePath;
+        }
+    }
+
+    /// <summary>The data-folder file the request reads, when it reads one; none for a server or outside address.</summary>
+    public string? LocalFile
+    {
+        get
+        {
+            string address = PrefixedPath;
+            if (!address.StartsWith("file:///", StringComparison.Ordinal))
+                return null;
+            string file = address["file:///".Length..];
+            return SafePath.IsInside(Location.Local, file) ? file : null;
         }
     }
 
@@ -62,18 +84,29 @@ public class LocalTextureRequest
     /// <summary>Gives every widget that still exists the texture, then tells every owner that still exists.</summary>
     internal void Apply(Texture texture)
     {
+        int shown = 0;
         foreach (var widget in _victims)
         {
             if (!widget.IsAlive)
                 continue;
             widget.Texture = texture;
             widget.Color = _color;
+            shown++;
         }
+        Jigsaw.Game.UI.RuntimeTextures.Share(texture, shown);
         _authors.RemoveAll(owner => owner is Jigsaw.Engine.Scenes.SceneObject { IsAlive: false });
         foreach (var owner in _authors.ToArray())
             owner.LocalTextureLoaded(_victims);
         _victims.Clear();
         _authors.Clear();
+    }
+
+    /// <summary>Works the address out again at the next load: the file it named was removed.</summary>
+    internal void ForgetAddress()
+    {
+        _prefixedPath = null;
+        _savePath = null;
+        needSaveTexture = false;
     }
 
     public override string ToString() => "LocalTextureRequest " + _path;

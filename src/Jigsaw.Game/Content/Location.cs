@@ -14,10 +14,12 @@ public static class Location
     public const string SecondEditionContentRoot = "https://content.jigsaw-blue.example/";
     public const string FirstEditionGameServerRoot = "https://api.vorrel.example";
     public const string SecondEditionGameServerRoot = "https://api.jigsaw-blue.example";
+    public const string ProfileServerDefaultRoot = "http://profile.vorrel.example:8080";
 
     private static string? local;
     private static string? contentServerOverride;
     private static string? gameServerOverride;
+    private static string? profileServerOverride;
     private static readonly HashSet<string> RefusedSettings = new(StringComparer.Ordinal);
 
     static Location()
@@ -27,6 +29,7 @@ public static class Location
             local = null;
             contentServerOverride = null;
             gameServerOverride = null;
+            profileServerOverride = null;
             RefusedSettings.Clear();
         });
     }
@@ -35,8 +38,10 @@ public static class Location
     /// Points the run at other servers (null keeps the setting). The content root is the server's root: the first
     /// edition's "prod/" folder is added below it as for the built-in host. Call after the run has started.
     /// </summary>
-    public static void Configure(string? contentServer, string? gameServer)
+    public static void Configure(string? contentServer, string? gameServer, string? profileServer = null)
     {
+        if (profileServer != null)
+            profileServerOverride = Accept(profileServer, trailingSlash: false, "--profile-server");
         if (contentServer != null)
             contentServerOverride = Accept(contentServer, trailingSlash: true, "--content-server");
         if (gameServer != null)
@@ -54,8 +59,31 @@ public static class Location
     public static string GameServerRoot => gameServerOverride
         ?? FromSetting(SettingsManager.GameServerRoot, Constants.IsFirstEdition ? FirstEditionGameServerRoot : SecondEditionGameServerRoot, trailingSlash: false);
 
+    /// <summary>
+    /// A game server was given for this run (the command line or the setting). The built-in hosts are
+    /// placeholders no one answers, so without one the game sends nothing to a game server and plays offline.
+    /// </summary>
+    public static bool HasGameServer => gameServerOverride != null || SettingsManager.GetString(SettingsManager.GameServerRoot, string.Empty).Length > 0;
+
+    /// <summary>The sister game's profile server asked by the cross-promotion check, without a trailing "/"; its
+    /// built-in host is plain http on port 8080, which the web client refuses unless it is this machine.</summary>
+    public static string ProfileServerRoot => profileServerOverride
+        ?? FromSetting(ProfileServerRootKey, ProfileServerDefaultRoot, trailingSlash: false);
+
+    /// <summary>The setting that points the cross-promotion check at another profile server.</summary>
+    public const string ProfileServerRootKey = "profile_server_root";
+
     /// <summary>The game server's API root: "/puzzle" on the first edition's server, "/app" on the second's.</summary>
     public static string GameServerApi => GameServerRoot + (Constants.IsFirstEdition ? "/puzzle" : "/app");
+
+    /// <summary>
+    /// Whether a server was named for this run, by the command line or by a stored setting. Without one only the
+    /// built-in hosts remain, which are placeholders on a desktop: the executable then runs offline.
+    /// </summary>
+    public static bool HasConfiguredServer =>
+        contentServerOverride != null || gameServerOverride != null
+        || SettingsManager.GetString(SettingsManager.ContentServerRoot, string.Empty).Length > 0
+        || SettingsManager.GetString(SettingsManager.GameServerRoot, string.Empty).Length > 0;
 
     /// <summary>The persistent data folder, fixed for the run on first use.</summary>
     public static string Local => local ??= GameRuntime.Context.Paths.DataPath;

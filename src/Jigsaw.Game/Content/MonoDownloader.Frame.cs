@@ -48,12 +48,12 @@ public sealed partial class MonoDownloader
             task.ReportProgress();
     }
 
-    /// <summary>Writes the answer, tells every attempt's handlers, then the handlers of the task's end when this
-    /// attempt was its last.</summary>
+    /// <summary>Tells every attempt's handlers (the answer is already in its target: the transfer writes it),
+    /// then the handlers of the task's end when this attempt was its last.</summary>
     private static void EndAttempt(DownloaderTask task, Log log)
     {
-        if (task.HasFinishedHandlers)
-            task.WriteTarget();
+        if (task.Thread is { Refused: true } refused)
+            log.Warning($"Download refused and not kept: {task.From} -> {task.To}: {refused.Error}");
         task.RaiseFinished(log);
         if (IsLastAttempt(task))
             task.RaiseEnded(log);

@@ -149,7 +149,7 @@ public class StoreBanner
     }
 
     private string ServerAddress(string address) =>
-        CataloguePaths.Join(Location.Server, CataloguePaths.SplitRelative(LocalizedImageUrl(address)));
+        CataloguePaths.Server(Location.Server, CataloguePaths.SplitRelative(LocalizedImageUrl(address)));
 
     private string LocalPath(string address) =>
         CataloguePaths.Local(Location.Local, CataloguePaths.SplitRelative(LocalizedImageUrl(address)));

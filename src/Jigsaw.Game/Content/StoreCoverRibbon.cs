@@ -31,7 +31,7 @@ public class StoreCoverRibbon
         RibbonColor = CatalogueJson.Colour(json, "color");
     }
 
-    public string FullImageURL => CataloguePaths.Join(Location.Server, ImageURL);
+    public string FullImageURL => CataloguePaths.ServerRelative(Location.Server, ImageURL);
 
     public void Update(StoreCoverRibbon newer)
     {

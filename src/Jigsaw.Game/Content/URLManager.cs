@@ -58,18 +58,20 @@ public static class URLManager
         CataloguePaths.Local(Location.Local, CataloguePaths.SplitRelative(path));
 
     // Server addresses.
+    // Every one is built under the content server root: a part from the catalogue that is no plain name (also
+    // once percent-decoded) is refused with a log line and an UnsafePathException, so no request leaves the root.
     public static string ExternalContentListURL =>
-        FileUtils.CombinePath(Location.Server, "releases/" + AppVersionSaver.AppSettings.ContentVersion, _platformJSONName);
+        ServerAddress("catalogue address", "releases/" + AppVersionSaver.AppSettings.ContentVersion, _platformJSONName);
 
     public static string ExternalPackagesContentListUrl => FileUtils.CombinePath(Location.Server, "content", "pictures", "list.json");
 
     public static string ExternalHomeAdsSettings => FileUtils.CombinePath(Location.Server, "vxq_home_ads.json");
 
-    public static string ExternalHomeAdsContentPath(string path) => FileUtils.CombinePath(Location.Server, path);
+    public static string ExternalHomeAdsContentPath(string path) => ServerAddress("home advert file", path);
 
-    public static string AddPrefix(string path) => FileUtils.CombinePath(Location.Server, path);
+    public static string AddPrefix(string path) => ServerAddress("server path", path);
 
-    public static string GetPathSound(string location, string fileName) => FileUtils.CombinePath(Location.Server, location, fileName);
+    public static string GetPathSound(string location, string fileName) => ServerAddress("music track", location, fileName);
 
     // Shipped resources and relative paths.
     public static string StartingSetsConfigPath => Constants.IsFirstEdition ? "PictureSets/prepacked.sets" : "PictureSets/prepacked_blue.sets";
@@ -103,6 +105,19 @@ public static class URLManager
 
     private static string PrepackagedRoot(bool isDestination) =>
         isDestination ? GameRuntime.Context.Paths.DataPath : GameRuntime.Context.Paths.StreamingAssetsPath;
+
+    private static string ServerAddress(string what, params string[] addresses)
+    {
+        try
+        {
+            return CataloguePaths.ServerRelative(Location.Server, addresses);
+        }
+        catch (UnsafePathException)
+        {
+            GameRuntime.Log.Warning($"Refused the {what} \"{string.Join("/", addresses)}\": it would leave the content server root; entry skipped");
+            throw;
+        }
+    }
 
     private static string Checked(string part, string what)
     {

@@ -37,11 +37,11 @@ public static class DeviceIdentifier
             if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path).Trim(), out var kept))
                 return kept.ToString("D");
             if (File.Exists(path))
-                GameRuntime.Log.Warning("The device id file holds no id; a new id is made");
+                GameRuntime.Log.Warning($"The device id file {path} holds no id; {KeepAside(path)}, and a new id replaces it");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameRuntime.Log.Warning("The device id file could not be read; a new id is made: " + e.Message);
+            GameRuntime.Log.Warning($"The device id file {path} could not be read ({e.Message}); a new id replaces it");
         }
         string id = Guid.NewGuid().ToString("D");
         try
@@ -50,8 +50,22 @@ public static class DeviceIdentifier
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameRuntime.Log.Error("The device id could not be kept; it holds for this run only: " + e.Message);
+            GameRuntime.Log.Error($"The device id could not be kept in {path}; it holds for this run only: {e.Message}");
         }
         return id;
+    }
+
+    /// <summary>Keeps the damaged file's text beside it, for whoever looks into the damage.</summary>
+    private static string KeepAside(string path)
+    {
+        try
+        {
+            File.Copy(path, path + ".corrupt", overwrite: true);
+            return $"kept aside as {path}.corrupt";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"not kept aside ({e.Message})";
+        }
     }
 }

@@ -69,6 +69,13 @@ public static partial class SettingsManager
     public const string AdmobRewardedVideoUnitId = "admob_rewarded_video_unit_id";
     public const string AdmobBannerUnitId = "admob_banner_unit_id";
 
+    // Limits against hostile servers and damaged files.
+    public const string MaxPicturePixels = "max_picture_pixels";
+    // The desktop's device-support stand-in: the apps counted as installed (names separated by commas or blanks,
+    // none by default) and the web address a search query is appended to.
+    public const string InstalledApps = "installed_apps";
+    public const string SearchAddress = "search_address";
+
     /// <summary>"GameTime_" key: seconds played in the current game of that picture, board and style.</summary>
     public static string GameTimeKey(string alias, int pictureIndex, int pieceCount, bool rotation) =>
         "GameTime_" + PictureKeySuffix(alias, pictureIndex, pieceCount, rotation);

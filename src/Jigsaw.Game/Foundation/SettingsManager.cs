@@ -22,7 +22,7 @@ public static partial class SettingsManager
     public static void SetInt(string key, int value)
     {
         Store.SetInt(key, value);
-        Store.Save();
+        SaveUnlessBatched();
     }
 
     public static bool GetBoolean(string key) => GetBoolean(key, false);
@@ -36,7 +36,7 @@ public static partial class SettingsManager
     public static void SetFloat(string key, float value)
     {
         Store.SetFloat(key, value);
-        Store.Save();
+        SaveUnlessBatched();
     }
 
     public static string GetString(string key, string defaultValue) => Store.HasKey(key) ? Store.GetString(key) : defaultValue;
@@ -44,7 +44,7 @@ public static partial class SettingsManager
     public static void SetString(string key, string value)
     {
         Store.SetString(key, value);
-        Store.Save();
+        SaveUnlessBatched();
     }
 
     public static DateTime GetDateTime(string key) => GetDateTime(key, DateTime.MinValue);

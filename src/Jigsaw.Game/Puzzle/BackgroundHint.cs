@@ -70,6 +70,14 @@ public sealed class BackgroundHint : Component
         if (_image == null)
             return;
         _image.Sprite = Sprite.Create(_texture, name: "hint");
+        FitToGrid();
+    }
+
+    /// <summary>Lays the picture over the grid as it is laid out now (again after the window changed size).</summary>
+    public void FitToGrid()
+    {
+        if (_image == null)
+            return;
         var rect = PuzzleGrid.getMinMaxRect();
         var size = rect[1] - rect[0];
         if (size.X > 0f && size.Y > 0f)

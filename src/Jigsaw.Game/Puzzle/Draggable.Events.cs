@@ -87,7 +87,11 @@ public sealed partial class Draggable
         bool fromTray = puzzle != null && ParentBeforeDrag != null && ParentBeforeDrag == puzzle.containerScroller;
         if (fromTray)
             KeepOnScreenUnderBoardCamera();
-        piece.pickUpAt(getPointerPosition(false));
+        // The piece is held where it was pressed, not where the pointer had got to when the drag began: that is a
+        // few pixels on for a hand on a mouse, but a whole jump for a pointer that moves far in one frame (a
+        // script, a fast flick, a slow frame). The drag's first move then brings the held point under the pointer,
+        // so where a piece lands never depends on the frame in which its drag began.
+        piece.pickUpAt(getPointerPosition(false, PressPosition));
         _picked = true;
     }
 
@@ -126,6 +130,8 @@ public sealed partial class Draggable
         UpdateScrollView();
         _picked = false;
         ClearPress();
+        if (piece.onField && !piece.locked)
+            puzzle.PlayPuzzlePutToFieldSound();
     }
 
     /// <summary>A flat drag on a tray piece, in screen pixels: the row follows the pointer.</summary>

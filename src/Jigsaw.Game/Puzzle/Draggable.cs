@@ -111,11 +111,14 @@ public sealed partial class Draggable : UIDragDropItem
 
     /// <summary>The world point of the first touch (the mouse without one): through the main camera for a tray
     /// piece, else through the board camera.</summary>
-    public Vector3 getPointerPosition(bool isPieceOnScroller)
+    public Vector3 getPointerPosition(bool isPieceOnScroller) => getPointerPosition(isPieceOnScroller, ScreenPointer(Context));
+
+    /// <summary>The world point under <paramref name="screen"/> through the tray's camera or the board's.</summary>
+    public Vector3 getPointerPosition(bool isPieceOnScroller, Vector2 screen)
     {
         var locator = ServiceLocator.sharedInstance;
         var camera = isPieceOnScroller ? locator?.MainCamera : locator?.GameCamera ?? locator?.MainCamera;
-        tempPointerPosition = camera is { } c && c ? c.ScreenToWorldPoint(ScreenPointer(Context)) : Vector3.Zero;
+        tempPointerPosition = camera is { } c && c ? c.ScreenToWorldPoint(screen) : Vector3.Zero;
         return tempPointerPosition with { Z = 0f };
     }
 

@@ -22,6 +22,7 @@ public sealed class EasedSnap : Component
     public float easingTime = 0.8f;
     public float maxDuration = 0.5f;
     private Routine? _rotationSnap;
+    private Vector2 _rotationSnapCell;
 
     public Vector2 Target => target;
 
@@ -53,7 +54,18 @@ public sealed class EasedSnap : Component
     public void snapAfterRotate(Vector2 cell)
     {
         StopCoroutine(_rotationSnap);
+        _rotationSnapCell = cell;
         _rotationSnap = StartCoroutine(SnapAfterRotate(cell));
+    }
+
+    /// <summary>Places a piece whose snap after a turn is still waiting, at once.</summary>
+    internal void FinishRotationSnap()
+    {
+        if (_rotationSnap == null)
+            return;
+        StopCoroutine(_rotationSnap);
+        _rotationSnap = null;
+        piece?.easingRotation(_rotationSnapCell);
     }
 
     private IEnumerator SnapAfterRotate(Vector2 cell)

@@ -89,7 +89,13 @@ public sealed class GameFieldScaler : Component
     protected override void OnDisable() => Statistics.OnGameComplete -= resetScale;
 
     /// <summary>Zoom belongs to the two largest boards, and only while the game is played.</summary>
-    public static bool isCanChangeScale => GameState.Mode > 6 && Puzzle.Instance is { } puzzle && puzzle && puzzle.IsGamePlaying;
+    public static bool isCanChangeScale => ZoomsBoard(GameState.Mode) && Puzzle.Instance is { } puzzle && puzzle && puzzle.IsGamePlaying;
+
+    /// <summary>The boards of these modes can be zoomed (the two largest).</summary>
+    public static bool ZoomsBoard(int mode) => mode > 6;
+
+    /// <summary>How many times the deepest zoom magnifies the board.</summary>
+    public static float MaxZoom => MaxScale / MinScale;
 
     protected override void Update()
     {

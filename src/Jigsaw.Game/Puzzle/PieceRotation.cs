@@ -89,6 +89,9 @@ public sealed class PieceRotation : Component
         tween.PlayForward();
     }
 
+    /// <summary>Ends a running turn at once, as its end would.</summary>
+    internal void FinishTurn() => tween?.Finish();
+
     private void ApplyTween(float t) => Transform.LocalRotation = _tweenFrom + (_tweenTo - _tweenFrom) * t;
 
     private void OnRotationFinished()

@@ -65,6 +65,9 @@ public sealed class PieceTween : Component
         Enabled = true;
     }
 
+    /// <summary>Jumps a playing tween to its end, with the finished-callbacks; a stopped one stays as it is.</summary>
+    public void Finish() => Advance(Duration + 1f);
+
     /// <summary>Stops where it stands, without the finished-callbacks.</summary>
     public void Stop() => Enabled = false;
 

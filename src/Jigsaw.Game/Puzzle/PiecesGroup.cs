@@ -105,6 +105,10 @@ public sealed partial class PiecesGroup
         }
         foreach (int candidate in candidates)
         {
+            // A candidate that an earlier one of this pass brought in is a member now: taking in "its" group
+            // again would walk the whole group once for every seam piece, so a join would cost the group's size.
+            if (_memberSet.Contains(candidate))
+                continue;
             var piece = puzzle.Pieces[candidate];
             if (piece == null || !piece.onField || !IsCoordinatesEquals(piece, offset))
                 continue;

@@ -25,13 +25,25 @@ public partial class Puzzle
     {
         if (_failed)
             return;
+        if (Scenes.DirectPlay.QuitOnFailure(error.Message))
+        {
+            _failed = true;
+            return;
+        }
         GameRuntime.Log.Error($"The picture {path ?? "of the game"} could not be opened; going back to the menu", error);
+        if (error is InvalidDataException)
+            Jigsaw.Game.Content.BrokenPictureFile.Remove(path, error.Message);
         LeaveForMenu();
     }
 
     /// <summary>The game scene was opened with no picture chosen (no set alias): nothing to play or save.</summary>
     private void LeaveWithoutPicture()
     {
+        if (Scenes.DirectPlay.QuitOnFailure("no picture set is named"))
+        {
+            _failed = true;
+            return;
+        }
         GameRuntime.Log.Warning("The game scene opened with no picture chosen; going back to the menu");
         LeaveForMenu();
     }

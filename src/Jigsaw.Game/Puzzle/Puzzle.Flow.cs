@@ -9,13 +9,15 @@ using Jigsaw.Game.Puzzle.Saves;
 
 namespace Jigsaw.Game.Puzzle;
 
-/// <summary>From the scene's start to the end of cutting: the saved state, the grid, the picture and the cutter
-/// driven in slices of at most 63 steps a frame.</summary>
+/// <summary>From the scene's start to the end of cutting: the saved state, the grid, the picture, the cut on a
+/// worker thread and the upload of its segments, one a frame.</summary>
 public partial class Puzzle
 {
     private const string TimeStampFormat = "HH:mm:ss.fff";
 
     private PuzzleState? _state;
+    private Texture? _decoded;
+    private Queue<Texture>? _uploads;
 
     /// <summary>The saved state of the running game.</summary>
     public PuzzleState? State => _state;
@@ -70,7 +72,8 @@ public partial class Puzzle
         var corners = GetCorners();
         var camera = mainCamera ?? ServiceLocator.sharedInstance?.MainCamera;
         PuzzleGrid.SetCamera(camera?.OrthographicSize ?? 1f, Math.Max(1, Context.Screen.Height));
-        PuzzleGrid.init(corners, size.Xcount, size.Ycount, true);
+        PuzzleGrid.init(corners, size.Xcount, size.Ycount, true, MinCutPiecePixels(size));
+        TrayPieceSize = CutResolution.TrayEdge(PuzzleGrid.ScaledPiecePixelSize, uiUnitsHeight, LargestScreen().Height);
         ResizeableFieldBehaviour._ResizeField?.Invoke(corners);
         piecesCount = size.Xcount * size.Ycount;
         puzzleStack = new PuzzleStack(this, piecesCount);
@@ -104,8 +107,8 @@ public partial class Puzzle
     }
 
     /// <summary>Reads the picture file straight from its path (decoded off the main thread), hands it to the
-    /// cutter and starts the cut. A picture that cannot be found, read or cut ends the game with a message and
-    /// leads back to the menu.</summary>
+    /// cutter and starts the cut on a worker. A picture that cannot be found, read or cut ends the game with a
+    /// message and leads back to the menu.</summary>
     private IEnumerator StartTexturePreparation()
     {
         string? path = null;
@@ -114,7 +117,8 @@ public partial class Puzzle
         {
             path = PicturePath.Resolve();
             string file = path;
-            load = Task.Run(() => ImageCodec.DecodeFile(file));
+            long maxPixels = PictureLimits.MaxPixels;
+            load = Task.Run(() => ImageCodec.DecodeFile(file, maxPixels));
         }
         catch (Exception e)
         {
@@ -122,14 +126,11 @@ public partial class Puzzle
             yield break;
         }
         yield return new WaitUntil(() => load.IsCompleted);
-        Texture? picture = null;
         try
         {
-            picture = load.GetAwaiter().GetResult();
-            TextureWizard.LoadTexture(picture);
-            TextureWizard.Reset();
+            _decoded = load.GetAwaiter().GetResult();
             cutting = true;
-            TextureWizard.StartTexturePreparation(OVERLAP, _state!.seed);
+            TextureWizard.StartBackgroundCut(_decoded, OVERLAP, _state!.seed);
             started = true;
             if (hint != null)
                 hint.IsInitializedHintSize = true;
@@ -137,12 +138,8 @@ public partial class Puzzle
         catch (Exception e)
         {
             cutting = false;
+            ReleaseDecoded();
             FailToOpenPicture(path, e);
-        }
-        finally
-        {
-            // The cutter keeps its own resized copy; the decoded file is not needed any more.
-            picture?.Destroy();
         }
     }
 
@@ -162,31 +159,75 @@ public partial class Puzzle
         }
     }
 
+    /// <summary>While the worker cuts, the bar follows its edge steps; once it is done, one texture a frame goes
+    /// to the device (a segment, or the resized picture for the hint), so no frame pays for several; the frame
+    /// after the last upload finishes the cut and starts making pieces.</summary>
     private void SliceCutting()
     {
         if (!cutting)
             return;
-        for (int budget = MAX_CUTS_PER_FRAME; budget >= 2; budget--)
+        if (_uploads == null)
         {
-            if (placing)
-                return;
-            if (TextureWizard.IncrementalPreparation())
-                FinishCutting();
-            else
-                RefreshProgress();
+            if (TextureWizard.IsBackgroundCutDone)
+                TakeCut();
+            RefreshProgress();
+            return;
         }
+        if (_uploads.TryDequeue(out var texture))
+        {
+            Context.Graphics.Upload(texture);
+            return;
+        }
+        _uploads = null;
+        FinishCutting();
     }
+
+    private void TakeCut()
+    {
+        var segments = TextureWizard.TakeBackgroundCut(Context.Random);
+        // The cutter keeps its own resized copy; the decoded file is not needed any more.
+        ReleaseDecoded();
+        _uploads = new Queue<Texture>(segments.Length + 1);
+        foreach (var segment in segments)
+        {
+            Cutting.TextureMappingHelper.MarkForUpload(segment);
+            _uploads.Enqueue(segment);
+        }
+        if (TextureWizard.originalTexture is { } picture)
+            _uploads.Enqueue(picture);
+    }
+
+    private void ReleaseDecoded()
+    {
+        _decoded?.Destroy();
+        _decoded = null;
+    }
+
+    /// <summary>Main-thread milliseconds a frame may spend making pieces: past them the frame stops early (after
+    /// at least one piece), so a slow machine or a first call's compilation spreads over more frames rather than
+    /// making one long one.</summary>
+    private const double PlacingSliceMs = 4.0;
 
     private void SlicePlacing()
     {
         if (!placing)
             return;
+        if (_playStage > 0)
+        {
+            FinishPlacing();
+            return;
+        }
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         for (int budget = MAX_PUTS_PER_FRAME; budget >= 2 && !IsGamePlaying; budget--)
         {
             if (IncrementalPlacing())
+            {
                 FinishPlacing();
-            else
-                RefreshProgress();
+                return;
+            }
+            RefreshProgress();
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds > PlacingSliceMs)
+                return;
         }
     }
 

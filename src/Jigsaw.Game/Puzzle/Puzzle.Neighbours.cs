@@ -13,6 +13,9 @@ public partial class Puzzle
 
     public void PlayPuzzleGroupSound() => OnPlaySound(GameSound.Group);
 
+    /// <summary>A dropped piece landed on the board unlocked.</summary>
+    public void PlayPuzzlePutToFieldSound() => OnPlaySound(GameSound.PutToField);
+
     /// <summary>Tells the special events how large the group just joined is.</summary>
     public void ReportGroupLength(int length) => OnGroupLength(length);
 
@@ -54,5 +57,6 @@ public partial class Puzzle
         Group,
         Congratulations,
         Magnet,
+        PutToField,
     }
 }

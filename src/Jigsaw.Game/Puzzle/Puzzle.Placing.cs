@@ -11,6 +11,9 @@ public partial class Puzzle
     private void FinishCutting()
     {
         hint?.SetTexture(TextureWizard.originalTexture);
+        // The hint's size follows its picture: a preview already open takes the new proportions.
+        if (hint != null)
+            hint.IsInitializedHintSize = true;
         cutting = false;
         placing = true;
         placed = -1;
@@ -59,21 +62,33 @@ public partial class Puzzle
     {
         if (scrollerGrid == null)
             return;
-        scrollerGrid.cellWidth = PuzzleElement.presetPieceSizeWhenOnScroller + TrayCellGap;
-        scrollerGrid.cellHeight = PuzzleElement.presetPieceSizeWhenOnScroller;
+        scrollerGrid.cellWidth = TrayPieceSize + TrayCellGap;
+        scrollerGrid.cellHeight = TrayPieceSize;
         scrollerGrid.Reposition();
         scrollerGrid.RestrictWithinBounds();
     }
 
+    /// <summary>The start of play runs over three frames, each a share of its work: the tray's shuffle and the
+    /// restored groups, then the save, then play itself with the filter. The order is the same as in one frame.</summary>
+    private int _playStage;
+
     private void FinishPlacing()
     {
-        shuffleMembers();
-        collectGroups();
-        Log("Initialized: " + TimeStamp());
-        progress?.HideMe();
-        SaveGameManager.UpdateAndSave();
+        switch (_playStage++)
+        {
+            case 0:
+                shuffleMembers();
+                collectGroups();
+                return;
+            case 1:
+                Log("Initialized: " + TimeStamp());
+                progress?.HideMe();
+                SaveGameManager.UpdateAndSave();
+                return;
+        }
         placing = false;
         IsGamePlaying = true;
+        RefitIfResizedBeforePlay();
         hint?.ChangeState(_state!.hintVisible);
         PiecesFilter._ToggleBorderFilterState?.Invoke(GameState.isStartedNewGame || _state!.filterEnabled);
         scrollerGrid?.ResetPosition();

@@ -1,3 +1,4 @@
+using Jigsaw.Game.Screens;
 using Jigsaw.Game.UI;
 
 namespace Jigsaw.Game.Puzzle;
@@ -7,4 +8,19 @@ public partial class Puzzle
 {
     /// <summary>The loading view covers the scene until the board is laid out.</summary>
     partial void HideLoadingView() => UIManager.HideLoadingView();
+
+    partial void InitUIManager()
+    {
+        if (GameObject.GetComponent<AssemblePageUIManager>() == null)
+            GameObject.AddComponent<AssemblePageUIManager>();
+    }
+
+    /// <summary>The side menu becomes the top of the stack once play can begin, over the loading view.</summary>
+    partial void PushGameMenu()
+    {
+        if (AssemblePageUIManager.instance?.toolbar is { } toolbar)
+            NavigationController.PushViewController(new GameMenuViewController(toolbar.btnOpenMenu));
+    }
+
+    partial void DisposeScreens() => AssemblePageUIManager.instance?.Dispose();
 }

@@ -21,6 +21,9 @@ public partial class Puzzle
         _pieceAtlas = null;
         _pieceAtlasForFlash = null;
         Release("the cutter", TextureWizard.Dispose);
+        // Only now: a cut still running on its worker reads the decoded picture until the cutter stops it.
+        Release("the decoded picture", ReleaseDecoded);
+        _uploads = null;
         Release("the hint", () => hint?.Dispose());
         Release("the play timer", Statistics.TrackGameEnd);
     }

@@ -1,5 +1,6 @@
 using Jigsaw.Engine.Graphics;
 using Jigsaw.Engine.Scenes;
+using Jigsaw.Game.Puzzle.Cutting;
 
 namespace Jigsaw.Game.Puzzle;
 
@@ -86,6 +87,10 @@ public partial class Puzzle : Component
     public int Placed => placed;
 
     public bool IsStarted => started;
+
+    /// <summary>The scene waits for work off the main thread: the picture's decoding or the cut. Frames that take
+    /// no time (the headless host's) let it run by sleeping while this holds.</summary>
+    public bool IsWaitingOffThread => !_failed && (!started || (cutting && _uploads == null && !TextureWizard.IsBackgroundCutDone));
 
     /// <summary>How many times the controller was disposed; a scene is left once, so this stays 0 or 1.</summary>
     public int DisposeCount { get; private set; }

@@ -23,14 +23,25 @@ public class PuzzleElement : RectangleObject
     {
         this.puzzle = puzzle;
         setSize(PuzzleGrid.PiecePixelSize);
-        pieceSizeWhenOnField = Width / puzzle.GetScaleFactor();
+        pieceSizeWhenOnField = ExactWidth / puzzle.GetScaleFactor();
+    }
+
+    /// <summary>Takes the board edge of the grid as it is laid out now (after the window changed size); a piece on
+    /// the board or in the overlay is resized at once.</summary>
+    public void RefreshFieldSize(bool onBoard)
+    {
+        pieceSizeWhenOnField = PuzzleGrid.PiecePixelSize / puzzle.GetScaleFactor();
+        if (onBoard)
+            setFitModeToField();
     }
 
     public float PieceSizeWhenOnField => pieceSizeWhenOnField;
 
     public override string getNamePrefix() => "piece_";
 
-    public void setFitModeToScroller() => setSize(presetPieceSizeWhenOnScroller);
+    /// <summary>The tray edge: <see cref="presetPieceSizeWhenOnScroller"/>, or less where the cut texture holds
+    /// no detail for it (see <see cref="Puzzle.TrayPieceSize"/>).</summary>
+    public void setFitModeToScroller() => setSize(puzzle.TrayPieceSize);
 
     public void setFitModeToField() => setSize(pieceSizeWhenOnField);
 

@@ -77,8 +77,10 @@ public static partial class PuzzleGrid
     public static int ToPixels(float units) => (int)MathF.Floor(units / unitsPerPixel);
 
     /// <summary>Lays the grid out. Corners come bottom-left, top-left, top-right, bottom-right; only the
-    /// bottom-left and the top-right are read.</summary>
-    public static void init(Vector2[] corners, int x, int y, bool center)
+    /// bottom-left and the top-right are read. <paramref name="minCutPiecePixels"/> raises the cut's cell size
+    /// (<see cref="ScaledPiecePixelSize"/>) to at least that many pixels, for a piece drawn larger than its cell
+    /// on this screen (in the tray, zoomed, in a larger window); it never lowers it.</summary>
+    public static void init(Vector2[] corners, int x, int y, bool center, int minCutPiecePixels = 0)
     {
         if (x <= 0 || y <= 0)
             throw new ArgumentOutOfRangeException(nameof(x), $"A board needs at least one cell, got {x} x {y}.");
@@ -104,9 +106,9 @@ public static partial class PuzzleGrid
         scaleFactor = viewportSizeX <= MIN_WIDTH - 1 && viewportSizeY <= MIN_HEIGHT - 1 && viewportSizeX > 0 && viewportSizeY > 0
             ? MathF.Min((float)MIN_WIDTH / viewportSizeX, (float)MIN_HEIGHT / viewportSizeY)
             : 1f;
-        scaledPiecePixelSize = Math.Clamp(Math.Min(
+        scaledPiecePixelSize = Math.Clamp(Math.Max(minCutPiecePixels, Math.Min(
             (int)MathF.Round(scaleFactor * viewportSizeX, MidpointRounding.ToEven) / x,
-            (int)MathF.Round(scaleFactor * viewportSizeY, MidpointRounding.ToEven) / y), 1, MAX_CUT_PIECE_PIXEL_SIZE);
+            (int)MathF.Round(scaleFactor * viewportSizeY, MidpointRounding.ToEven) / y)), 1, MAX_CUT_PIECE_PIXEL_SIZE);
         scaledGridPixelWidth = scaledPiecePixelSize * x;
         scaledGridPixelHeight = scaledPiecePixelSize * y;
 
@@ -121,6 +123,19 @@ public static partial class PuzzleGrid
 
         gridPixelWidth = piecePixelSize * x;
         gridPixelHeight = piecePixelSize * y;
+    }
+
+    /// <summary>
+    /// Lays the same board out again in new corners (the window changed size): cells, pixels and centres follow
+    /// the corners; the cut's sizes stay those of the picture already cut.
+    /// </summary>
+    public static void Refit(Vector2[] corners)
+    {
+        if (_xCount <= 0 || _yCount <= 0)
+            return;
+        (float factor, int cut, int cutWidth, int cutHeight) = (scaleFactor, scaledPiecePixelSize, scaledGridPixelWidth, scaledGridPixelHeight);
+        init(corners, _xCount, _yCount, _center);
+        (scaleFactor, scaledPiecePixelSize, scaledGridPixelWidth, scaledGridPixelHeight) = (factor, cut, cutWidth, cutHeight);
     }
 
     /// <summary>(min x, min y) and (max x, max y) of the grid in world units.</summary>

@@ -57,7 +57,7 @@ public sealed partial class PuzzlePiece : PuzzleElement, ISavablePiece
         setFitModeToScroller();
 
         _sprite = new PuzzlePieceSprite(id, _go.Transform, puzzle);
-        _sprite.InitDelegates(() => Width, () => pieceRotation?.CurrentRotation ?? RotationDirection.NORMAL);
+        _sprite.InitDelegates(() => ExactWidth, () => pieceRotation?.CurrentRotation ?? RotationDirection.NORMAL);
         _sprite.UpdateSpriteAnchors();
 
         _twenColor = PieceTween.AddTo(_sprite.getGo(), 0.05f, v => _sprite.SetPressAlpha(1f - 0.6f * v));

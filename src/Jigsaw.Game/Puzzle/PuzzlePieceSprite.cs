@@ -23,7 +23,7 @@ public sealed class PuzzlePieceSprite : RectangleObject
     public PieceTween TweenFlashingPuzzles;
     private SpriteRenderer? _sprite;
     private SpriteRenderer? _shadow;
-    public Func<int>? GetPieceWidth;
+    public Func<float>? GetPieceWidth;
     public Func<RotationDirection>? GetPieceRotation;
     public float shadowDisplacement = 4f;
     private Vector2 _anchorMin, _anchorMax;
@@ -77,19 +77,26 @@ public sealed class PuzzlePieceSprite : RectangleObject
         }
     }
 
-    public void InitDelegates(Func<int> width, Func<RotationDirection> rotation)
+    public void InitDelegates(Func<float> width, Func<RotationDirection> rotation)
     {
         GetPieceWidth = width;
         GetPieceRotation = rotation;
     }
 
-    /// <summary>Anchors with the overlap: a quarter cell into each neighbour that exists.</summary>
+    /// <summary>Anchors with the overlap: about a quarter cell into each neighbour that exists.</summary>
     private void textureMe(int id)
     {
         int x = PuzzleGrid.indexToX(id), y = PuzzleGrid.indexToY(id);
-        _anchorMin = new Vector2(x > 0 ? -Overlap : 0f, y > 0 ? -Overlap : 0f);
-        _anchorMax = new Vector2(x < PuzzleGrid.X - 1 ? 1f + Overlap : 1f, y < PuzzleGrid.Y - 1 ? 1f + Overlap : 1f);
+        float overlap = CutOverlap;
+        _anchorMin = new Vector2(x > 0 ? -overlap : 0f, y > 0 ? -overlap : 0f);
+        _anchorMax = new Vector2(x < PuzzleGrid.X - 1 ? 1f + overlap : 1f, y < PuzzleGrid.Y - 1 ? 1f + overlap : 1f);
     }
+
+    /// <summary>The cut's margin as a share of its cell: a quarter, truncated to whole pixels (a cell of 50 pixels
+    /// has margins of 12). Anchoring by that exact share puts the cell's pixels of the texture exactly on the
+    /// cell, so neighbouring pieces meet without a shift of the picture between them.</summary>
+    private static float CutOverlap =>
+        TextureWizard.helper is { pieceSize: > 0 } helper ? helper.ExtraSize / (float)helper.pieceSize : Overlap;
 
     /// <summary>One record per piece, added to the atlas pair of its segment (they share their records).</summary>
     private void CreateSpriteInAtlas(int id)

@@ -15,6 +15,36 @@ public sealed record DirectPlay(string Alias, int Index, int Mode, bool Rotation
 {
     public const string Format = "ALIAS:INDEX:MODE[:rotation][:continue]";
 
+    /// <summary>Exit code of a run whose picture cannot be played.</summary>
+    public const int FailureExitCode = 1;
+
+    private static DirectPlay? _quitsOnFailure;
+
+    static DirectPlay()
+    {
+        GameRuntime.RegisterReset(() => _quitsOnFailure = null);
+    }
+
+    /// <summary>The direct play of this run that ends the run when its picture cannot be played, if any.</summary>
+    public static DirectPlay? QuitsOnFailure => _quitsOnFailure;
+
+    /// <summary>The run's direct play could not open its picture: with <see cref="QuitsOnFailure"/> set, says why
+    /// in one line and ends the run with <see cref="FailureExitCode"/>; returns whether it did.</summary>
+    public static bool QuitOnFailure(string reason)
+    {
+        if (_quitsOnFailure is not { } play)
+            return false;
+        GameRuntime.Log.Error($"--play {play}: {reason}");
+        GameRuntime.Context.Quit(FailureExitCode);
+        return true;
+    }
+
+    /// <summary>The command-line form, as it was given.</summary>
+    public override string ToString() =>
+        string.Join(':', new[] { Alias, Index.ToString(CultureInfo.InvariantCulture), Mode.ToString(CultureInfo.InvariantCulture) }
+            .Concat(Rotation ? new[] { "rotation" } : Array.Empty<string>())
+            .Concat(Continue ? new[] { "continue" } : Array.Empty<string>()));
+
     /// <summary>Reads <see cref="Format"/>; throws <see cref="FormatException"/> with the reason.</summary>
     public static DirectPlay Parse(string text)
     {
@@ -39,9 +69,11 @@ public sealed record DirectPlay(string Alias, int Index, int Mode, bool Rotation
     }
 
     /// <summary>Sets the game state for this picture, starts the game anew and queues the game scene (after the
-    /// loading scene that the run's start queued).</summary>
-    public void Open()
+    /// loading scene that the run's start queued). With <paramref name="quitOnFailure"/> (the command line) a
+    /// picture that cannot be played ends the run with an error in place of the way back to the menu.</summary>
+    public void Open(bool quitOnFailure = false)
     {
+        _quitsOnFailure = quitOnFailure ? this : null;
         GameState.PictureSetAlias = Alias;
         GameState.SetIndex(Index);
         GameState.Mode = Mode;

@@ -20,6 +20,9 @@ public static class GameScene
     public static readonly Color TrayColor = new(0.07f, 0.1f, 0.13f);
     public static readonly Color FrameColor = new(0.2f, 0.27f, 0.34f);
 
+    /// <summary>The picture hint shows faintly under the pieces, so the pieces placed on it still stand out.</summary>
+    public const float HintOpacity = 0.3f;
+
     public static void Build(Scene scene)
     {
         var screen = GameRuntime.Context.Screen;
@@ -45,39 +48,44 @@ public static class GameScene
         puzzle.mainCamera = main;
         puzzle.piecesFilter = filter;
 
-        var panel = Child(board, "Board Panel", GameSceneLayout.Centre(layout.BoardPanel));
-        Quad(panel, new Vector2(layout.BoardPanel.Width, layout.BoardPanel.Height), PanelColor, -10f);
+        var fit = scene.CreateObject("Scene Fit").AddComponent<GameSceneFit>();
+        fit.puzzle = puzzle;
+        puzzle.boardPanelUnitsAt = (w, h) => GameSceneLayout.ForScreen(w, h).BoardPanel is var p ? new Vector2(p.Width, p.Height) : default;
+        var panel = fit.panel = Child(board, "Board Panel", GameSceneLayout.Centre(layout.BoardPanel));
+        fit.panelQuad = Quad(panel, new Vector2(layout.BoardPanel.Width, layout.BoardPanel.Height), PanelColor, -10f);
         puzzle.containerFieldPanel = panel.Transform;
-        AddBoardFrame(board, layout.BoardPanel);
+        fit.frame = AddBoardFrame(board, fit);
         GameFieldScaler.AddTo(scene, ui, panel, new Vector2(layout.BoardPanel.Width, layout.BoardPanel.Height));
         var hintObject = Child(board, "Hint", Vector3.Zero);
         hintObject.AddComponent<SpriteRenderer>().Depth = 0f;
         puzzle.hint = hintObject.AddComponent<BackgroundHint>();
         puzzle.hint.unitsPerWorld = 1f / GameSceneLayout.WorldPerUnit;
+        puzzle.hint.opacity = HintOpacity;
         puzzle.containerField = Child(board, "Field", Vector3.Zero).Transform;
         puzzle.containerOverlay = Child(overlay, "Overlay", Vector3.Zero).Transform;
 
-        var tray = Child(ui, "Tray", GameSceneLayout.Centre(layout.Tray));
-        Quad(tray, new Vector2(layout.Tray.Width, layout.Tray.Height), TrayColor, -10f);
+        var tray = fit.tray = Child(ui, "Tray", GameSceneLayout.Centre(layout.Tray));
+        fit.trayQuad = Quad(tray, new Vector2(layout.Tray.Width, layout.Tray.Height), TrayColor, -10f);
         GameFieldScaler.TakePointer(tray, new Vector2(layout.Tray.Width, layout.Tray.Height));
-        var row = layout.TrayRow;
-        var scroller = Child(ui, "Scroller", new Vector3(row.X, row.Center.Y, 0f));
+        var scroller = fit.scroller = Child(ui, "Scroller", Vector3.Zero);
         puzzle.containerScroller = scroller.Transform;
-        puzzle.scrollMask = GameSceneLayout.ToWorld(row);
-        var strip = scroller.AddComponent<TrayStrip>();
-        strip.viewWidth = row.Width;
-        strip.viewRect = puzzle.scrollMask;
+        var strip = fit.strip = scroller.AddComponent<TrayStrip>();
         strip.viewCamera = main;
         puzzle.scrollerGrid = strip;
         var parked = Child(ui, "Filter", Vector3.Zero);
         parked.SetActive(false);
         puzzle.containerFilter = parked.Transform;
 
-        puzzle.progress = AddProgress(ui, GameSceneLayout.Centre(layout.BoardPanel), layout.BoardPanel.Width * 0.5f);
-        puzzle.messageLabel = AddMessage(ui, GameSceneLayout.Centre(layout.BoardPanel));
+        puzzle.progress = fit.progress = AddProgress(ui, GameSceneLayout.Centre(layout.BoardPanel), layout.BoardPanel.Width * 0.5f);
+        puzzle.messageLabel = fit.message = AddMessage(ui, GameSceneLayout.Centre(layout.BoardPanel));
         puzzle.preview = AddPreview(ui, puzzle.hint, layout);
+        fit.preview = puzzle.preview.GameObject;
+        fit.Apply(screen.Width, screen.Height);
 
         scene.CreateObject("Statistics").AddComponent<Statistics>();
+        scene.CreateObject("Currency Reward Manager").AddComponent<Economy.CurrencyRewardManager>();
+        scene.CreateObject("ServerManager").AddComponent<Online.ServerManager>();
+        MediaSceneParts.AddToGameScene(scene, locator);
     }
 
     private static Camera AddCamera(Scene scene, string name, float depth, int layer, CameraClearFlags clear)
@@ -118,17 +126,13 @@ public static class GameScene
         return quad;
     }
 
-    /// <summary>The grid's area, a shade lighter than the panel, fitted once the grid is laid out.</summary>
-    private static void AddBoardFrame(GameObject board, RectF panel)
+    /// <summary>The grid's area, a shade lighter than the panel, fitted whenever the grid is laid out.</summary>
+    private static GameObject AddBoardFrame(GameObject board, GameSceneFit fit)
     {
-        var frame = Child(board, "Board Frame", GameSceneLayout.Centre(panel));
-        var quad = Quad(frame, Vector2.Zero, FrameColor, -9f);
-        frame.AddComponent<ResizeableFieldBehaviour>().AnchorsChanged += a =>
-        {
-            quad.Size = new Vector2(panel.Width * (a.Right - a.Left), panel.Height * (a.Top - a.Bottom));
-            var centre = panel.Center + new Vector2(panel.Width * ((a.Left + a.Right) / 2f - 0.5f), panel.Height * ((a.Bottom + a.Top) / 2f - 0.5f));
-            frame.Transform.LocalPosition = new Vector3(centre, 0f);
-        };
+        var frame = Child(board, "Board Frame", Vector3.Zero);
+        Quad(frame, Vector2.Zero, FrameColor, -9f);
+        frame.AddComponent<ResizeableFieldBehaviour>().AnchorsChanged += a => fit.FitFrame(a);
+        return frame;
     }
 
     private static ProgressReporterBehaviour AddProgress(GameObject ui, Vector3 centre, float width)

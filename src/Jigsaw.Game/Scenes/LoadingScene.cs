@@ -20,6 +20,7 @@ public static class LoadingScene
         var uiRoot = SceneUI.AddRoot(scene, locator);
         // The bootstrap finds the view when it wakes, so the view comes first.
         PrefabsManager.LoadPrefab(PREFABS_FEATURES.LOADING_VIEW)?.Instantiate(uiRoot.Transform);
+        scene.CreateObject("PushController").AddComponent<Online.PushController>();
         scene.CreateObject("ImagesSaver").AddComponent<ImagesSaver>().packagesVersion = PackagesVersion;
     }
 }

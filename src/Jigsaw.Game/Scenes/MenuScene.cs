@@ -19,5 +19,7 @@ public static class MenuScene
             flow.AddComponent<SceneUIOwner>();
         else
             flow.AddComponent<GameManager>();
+        scene.CreateObject("ServerManager").AddComponent<Online.ServerManager>();
+        scene.CreateObject("Currency Reward Manager").AddComponent<Economy.CurrencyRewardManager>();
     }
 }

@@ -5,7 +5,8 @@ using Jigsaw.Game.Foundation;
 
 namespace Jigsaw.Game.Scenes;
 
-/// <summary>What every scene holds: the UI camera with the scene's service locator, and the memory collector.</summary>
+/// <summary>What every scene holds: the UI camera with the scene's service locator, the memory collector, the music
+/// player and the native-message listener.</summary>
 internal static class SceneBasics
 {
     public static readonly Color Backdrop = new(0.11f, 0.16f, 0.21f);
@@ -18,6 +19,7 @@ internal static class SceneBasics
         camera.BackgroundColor = Backdrop;
         var locator = cameraObject.AddComponent<ServiceLocator>();
         scene.CreateObject("GCCollector").AddComponent<GCCollector>();
+        MediaSceneParts.AddToEveryScene(scene);
         return locator;
     }
 

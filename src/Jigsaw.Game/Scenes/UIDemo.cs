@@ -6,12 +6,21 @@ namespace Jigsaw.Game.Scenes;
 /// <summary>
 /// Test-only scenes for the window tests ("--demo NAME" of the executable). "popup": when the menu's UI is up, a
 /// yes/no pop-up is pushed over the loading view; each answer logs "Demo pop-up answered: yes" (or no, or exit)
-/// and closes it.
+/// and closes it. "piggy": when the menu's UI is up, the piggy-bank pop-up is pushed over it. "crosspromo": the
+/// cross-promotion pop-up over the loading view; its get button logs "Demo cross-promotion get pressed". "media":
+/// in the game scene, keys open the background chooser (B) and the music controls (M) and share the picture (S).
 /// </summary>
 public static class UIDemo
 {
     public const string PopUp = "popup";
+    public const string Media = "media";
+    public const string PiggyBank = "piggy";
     public const string AnsweredPrefix = "Demo pop-up answered: ";
+    public const string CrossPromo = "crosspromo";
+    public const string CrossPromoGet = "Demo cross-promotion get pressed";
+
+    /// <summary>The demos there are.</summary>
+    public static readonly IReadOnlyList<string> Known = [PopUp, PiggyBank, CrossPromo, Media];
 
     private static string? _requested;
 
@@ -25,16 +34,32 @@ public static class UIDemo
     /// <summary>Asks for a demo in this run; an unknown name is refused.</summary>
     public static void Request(string? name)
     {
-        if (name != null && name != PopUp)
-            throw new ArgumentException($"Unknown demo '{name}' (known: {PopUp}).", nameof(name));
+        if (name != null && !Known.Contains(name))
+            throw new ArgumentException($"Unknown demo '{name}' (known: {string.Join(", ", Known)}).", nameof(name));
         _requested = name;
     }
 
     /// <summary>Shows the requested demo when its scene's UI is up; whether it did.</summary>
     internal static bool OnSceneUI(string sceneName)
     {
-        if (_requested != PopUp || sceneName != SceneManager.MENU_SCENE)
+        if (_requested == Media && sceneName == SceneManager.GAME_SCENE)
+        {
+            GameRuntime.Context.Scenes.CreateObject("Media Demo").AddComponent<MediaDemoKeys>();
             return false;
+        }
+        if (_requested == null || sceneName != SceneManager.MENU_SCENE)
+            return false;
+        if (_requested == PiggyBank)
+        {
+            // A frame later, once the first-run grant has filled the bank.
+            NavigationController.PushViewControllerInNextFrame(new Economy.PiggyBankViewController());
+            return true;
+        }
+        if (_requested == CrossPromo)
+        {
+            NavigationController.PushViewControllerPopUp(new Online.CrossPromoPopUpController(() => GameRuntime.Log.Info(CrossPromoGet)));
+            return true;
+        }
         var popUp = new PopUpYesNoViewController("Start a new puzzle?", "Your current progress on this picture will be lost.");
         popUp.onYesClick = () => Answer("yes");
         popUp.onNoClick = () => Answer("no");

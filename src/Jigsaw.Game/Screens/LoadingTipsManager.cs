@@ -33,9 +33,18 @@ public sealed class LoadingTipsManager : Component
             GameRuntime.Log.Error("Tips list empty, returning \"\"");
             return "";
         }
+        var trueNow = keys.Where(IsTrueNow).ToList();
+        if (trueNow.Count > 0)
+            keys = trueNow;
         string key = keys[Picker.Next(keys.Count)].Trim(' ');
         return (manager?.lan ?? GameRuntime.Context.Localization).Get(key);
     }
+
+    /// <summary>A tip never promises what the game cannot do at the moment: the edges-only tip waits until the
+    /// game screen offers that switch.</summary>
+    public static bool IsTrueNow(string key) => key.Trim(' ') != EdgesTipKey || LoadingTips.EdgesSwitchShown;
+
+    public const string EdgesTipKey = "loading_tip_4";
 
     public static List<string> DefaultKeys() => Enumerable.Range(1, TipCount).Select(i => "loading_tip_" + i).ToList();
 

@@ -105,6 +105,7 @@ public sealed class PackageItem : Component, IHaveTexture, IComparableByCreation
     {
         if (!IsAlive)
             return;
+        TextureFit.Cover(packageTexture);
         labelLoading.GameObject.SetActive(false);
         labelDailyPuzzle.GameObject.SetActive(false);
         _textureLoaded = true;

@@ -49,7 +49,7 @@ public sealed partial class PlayPackageViewController : ViewControllerBase
         _playView.Init();
         _playView.mainPackageBuilder.Init();
         _playView.labelSetName.Text = buildedPictureSet.TranslatedName;
-        FlurryLogger.TrackPackageOpened(buildedPictureSet.Alias, byPlayer: true);
+        FlurryLogger.TrackOpenPackage(true, buildedPictureSet);
     }
 
     public override void OnViewConstructed()
@@ -73,13 +73,13 @@ public sealed partial class PlayPackageViewController : ViewControllerBase
     {
         MainMenuPackageBuilder.OnPackagesBuilded -= OnPackagesBuilded;
         _playView.thumbnailsBuilder.Init();
-        ThumbnailsBuilder.OnPreviewBuilded += OnThumbnails;
+        _playView.thumbnailsBuilder.Builded += OnThumbnails;
         _playView.thumbnailsBuilder.Build(buildedPictureSet, SelectPictureInThumbnails);
     }
 
     private void OnThumbnails()
     {
-        ThumbnailsBuilder.OnPreviewBuilded -= OnThumbnails;
+        _playView.thumbnailsBuilder.Builded -= OnThumbnails;
         int index = SettingsManager.GetInt(SettingsManager.LastOpenPicture);
         if (buildedPictureSet.GetPictureByAliasAndIndex(GameManager.LastOpenPackage, index) is { } picture)
             _playView.mainPackageBuilder.Centered(picture);
@@ -110,7 +110,7 @@ public sealed partial class PlayPackageViewController : ViewControllerBase
         LanguageFilesManager.OnLanguageUpdated += OnLanguageChanged;
         if (!ScreenSizeHelper.isSmartphone)
             _playView.labelTips.Text = LoadingTipsManager.GetRandomTip();
-        _playView.CurrentBalancePiggyBank.Text = CurrencyRewardManager.PiggyBankBalance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _playView.CurrentBalancePiggyBank.Text = CurrencyRewardManager.CurrentPiggyBankBalance.ToString(System.Globalization.CultureInfo.InvariantCulture);
         // No special offer is ever active, so its timer stays hidden.
         _playView.specialOfferTimer.SetActive(false);
         subscribeButtons();
@@ -140,10 +140,10 @@ public sealed partial class PlayPackageViewController : ViewControllerBase
 
     public override void DisposeView()
     {
-        FlurryLogger.TrackPackageClosed(buildedPictureSet.Alias, "BACK");
+        FlurryLogger.TrackClosePackage(buildedPictureSet, PackageEvent.BACK);
         _playView.mainPackageBuilder.OnPlayViewBuilded -= OnPlayViewBuilded;
         MainMenuPackageBuilder.OnPackagesBuilded -= OnPackagesBuilded;
-        ThumbnailsBuilder.OnPreviewBuilded -= OnThumbnails;
+        _playView.thumbnailsBuilder.Builded -= OnThumbnails;
         _playView.mainPackageBuilder.Dispose();
         _playView.packagesBuilder.Dispose();
         _playView.thumbnailsBuilder.Dispose();
@@ -173,7 +173,7 @@ public sealed partial class PlayPackageViewController : ViewControllerBase
         _playView.mainPackageBuilder.ReplacePictureSet(set);
         _playView.thumbnailsBuilder.UpdatePictureInScroll(set);
         SettingsManager.SetString(SettingsManager.LastPackageCode, set.Alias ?? "");
-        FlurryLogger.TrackPackageOpened(set.Alias, byPlayer: true);
+        FlurryLogger.TrackOpenPackage(true, set);
     }
 
     /// <summary>A thumbnail's tap: back to the carousel, centred on the picture.</summary>

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Jigsaw.Engine.Graphics;
 using Jigsaw.Engine.Scenes;
 using Jigsaw.Engine.UI.Scrolling;
 using Jigsaw.Game.Content;
+using Jigsaw.Game.UI;
 
 namespace Jigsaw.Game.Screens;
 
@@ -12,6 +14,9 @@ public sealed partial class PlayViewPackageBuilder
 {
     public const float ReplaceDelay = 0.5f;
     public const float BackSpringStrength = 10f;
+
+    /// <summary>How long a replaced picture's texture outlives its page's new binding.</summary>
+    public const float ReleaseDelay = 1.5f;
 
     private PictureSet? tempPictureSet;
     private bool _pictureChangedAdded;
@@ -49,18 +54,40 @@ public sealed partial class PlayViewPackageBuilder
             pages[^1].Dispose();
             pages.RemoveAt(pages.Count - 1);
         }
+        var replaced = new List<Texture>();
         for (int i = 0; i < pages.Count; i++)
         {
-            // The page's old picture is let go now: a texture made for it at run time is destroyed at once.
-            pages[i].DisposeWithinDeleteObject(releaseTexture: true);
+            // The old picture stays on the page until the new one replaces it, and is released a moment later.
+            if (pages[i].packageTexture.Texture is { } old)
+                replaced.Add(old);
+            pages[i].DisposeWithinDeleteObject();
             pages[i].GameObject.Name = pictures[i].Filename;
             pages[i].Init(this, pictures[i], OnPictureClick);
             _buildedPages[pictures[i].Filename] = pages[i];
         }
         for (int i = pages.Count; i < pictures.Count; i++)
             AddPicture(pictures[i]);
+        listForceDestroyed.AddRange(replaced);
         StartCoroutine(Layout());
+        StartCoroutine(ReleaseReplaced(replaced));
         OnPlayViewBuilded?.Invoke();
+    }
+
+    /// <summary>Textures of the pictures a replacement let go: released once the new ones have had time to
+    /// arrive; a page still showing an old one (its new picture is late) lets it go too.</summary>
+    private IEnumerator ReleaseReplaced(List<Texture> replaced)
+    {
+        yield return new WaitForSeconds(ReleaseDelay);
+        foreach (var texture in replaced)
+        {
+            foreach (var page in _buildedPages.Values)
+            {
+                if (page && page.packageTexture.Texture == texture)
+                    page.packageTexture.Texture = null;
+            }
+            listForceDestroyed.Remove(texture);
+            RuntimeTextures.Release(texture);
+        }
     }
 
     private void OnPictureChanged()

@@ -134,7 +134,7 @@ public sealed partial class PlayViewPackageBuilder : Component, IPackageBuilder
         }
         _buildedPages.Clear();
         foreach (var texture in listForceDestroyed)
-            texture.Destroy();
+            RuntimeTextures.Release(texture);
         listForceDestroyed.Clear();
     }
 

@@ -1,3 +1,4 @@
+using Jigsaw.Engine.Graphics;
 using Jigsaw.Engine.Scenes;
 using Jigsaw.Engine.UI;
 using Jigsaw.Game.Content;
@@ -40,6 +41,7 @@ public sealed partial class ThumbnailsPackageItem : Component, IHaveTexture
     {
         if (!IsAlive)
             return;
+        TextureFit.Cover(packageTexture);
         labelLoading.SetActive(false);
         _textureLoaded = true;
     }
@@ -48,21 +50,30 @@ public sealed partial class ThumbnailsPackageItem : Component, IHaveTexture
 
     public bool Visible() => coverLoader && coverLoader.Visible();
 
-    /// <summary>Lets the picture go: the texture made for it is destroyed, the tap dropped.</summary>
-    public void Unbind()
+    /// <summary>Lets the picture go and hands back its texture, which stays on show until the next picture's
+    /// arrives; the caller releases it.</summary>
+    public Texture? Unbind()
     {
         button.OnClick.Clear();
         _download?.DestroyEvent();
         _download = null;
         _picture = null;
         _onTap = null;
-        RuntimeTextures.Release(packageTexture);
+        return packageTexture ? packageTexture.Texture : null;
     }
 
     public void Dispose()
     {
         Unbind();
+        RuntimeTextures.Release(packageTexture);
         GameObject.Destroy();
+    }
+
+    /// <summary>Asks for the cover again (it arrived on disk since).</summary>
+    public void UpdateCover()
+    {
+        if (IsAlive && _picture != null && packageTexture)
+            LocalTextureLoader.Instance.RequestTexture(this, _picture.CoverPath, packageTexture);
     }
 
     private void RequestCover()

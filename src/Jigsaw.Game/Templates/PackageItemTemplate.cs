@@ -44,11 +44,11 @@ internal static class PackageItemTemplate
         Kit.Label(ribbon.Transform, "Label", "No ads", 16, UISkin.Ink, 86, 24, 6);
         tile._ribonnNOADS = ribbon.GameObject;
         ribbon.GameObject.SetActive(false);
-        var locked = Kit.IconButton(obj.Transform, "_ribonnIOTDLocked", Icons.Lock, UISkin.Ink, 40, 5, -Width / 2f + 24f, Height / 2f - 24f);
-        locked.GetComponent<UIButton>()!.IsEnabled = false;
-        tile._ribonnIOTDLocked = locked;
-        locked.SetActive(false);
-        tile.btnDelete = Kit.IconButton(obj.Transform, "btnDelete", Icons.Trash, UISkin.Coral, 40, 6, Width / 2f - 8f, Height / 2f - 8f).GetComponent<UIButton>()!;
+        var locked = Kit.RoundIconButton(obj.Transform, "_ribonnIOTDLocked", Icons.Lock, UISkin.Ink, 40, 5, -Width / 2f + 24f, Height / 2f - 24f);
+        locked.IsEnabled = false;
+        tile._ribonnIOTDLocked = locked.GameObject;
+        locked.GameObject.SetActive(false);
+        tile.btnDelete = Kit.RoundIconButton(obj.Transform, "btnDelete", Icons.Trash, UISkin.Coral, 40, 6, Width / 2f - 8f, Height / 2f - 8f);
         return obj;
     }
 }

@@ -64,7 +64,7 @@ internal static class PlayPackageViewSections
         float top = y + Half;
         var header = Kit.Label(scroll, "ThumbnailsHeader", "All pictures of this set", 34, UISkin.Paper, 620, 48, 2, -150f, top - 44f);
         header.Face = FontFace.RoundedHeavy;
-        view.btnOpenSelectPicture = Kit.IconCaptionButton(scroll, "btnOpenSelectPicture", Icons.ChevronDown, "Back to the pictures", UISkin.Blue, 300, 50, 3, 330f, top - 44f).GetComponent<UIButton>()!;
+        view.btnOpenSelectPicture = Kit.IconButton(scroll, "btnOpenSelectPicture", Icons.ChevronDown, "Back to the pictures", UISkin.Blue, 300, 50, 3, 330f, top - 44f);
         var obj = Kit.Child(scroll, "thumbnailsBuilder", 0f, top - 96f);
         var builder = obj.AddComponent<ThumbnailsBuilder>();
         var grid = Grid(obj.Transform, "Thumbnails", ThumbnailCellWidth, ThumbnailCellHeight);

@@ -66,7 +66,7 @@ internal static class PlayPackageViewTemplate
         band.AddCollider();
 
         var left = Kit.ScreenAnchor(root, "TopLeft", 0f, 1f, 0f, -TopBarHeight / 2f);
-        view.btnBack = Kit.IconButton(left.Transform, "btnBack", Icons.Quit, UISkin.Coral, ButtonSize, 22, 52f, 0f).GetComponent<UIButton>()!;
+        view.btnBack = Kit.RoundIconButton(left.Transform, "btnBack", Icons.Quit, UISkin.Coral, ButtonSize, 22, 52f, 0f);
         var name = Kit.Label(left.Transform, "labelSetName", "", 34, UISkin.Paper, 480, 50, 22, 100f + 240f, 0f);
         name.Face = FontFace.RoundedHeavy;
         name.Alignment = TextAlignment.Left;
@@ -95,10 +95,10 @@ internal static class PlayPackageViewTemplate
     /// <summary>A round icon button with its name underneath, placed leftwards from <paramref name="x"/>.</summary>
     private static UIButton RoundButton(Transform parent, string name, string glyph, string caption, Color color, ref float x)
     {
-        var button = Kit.IconButton(parent, name, glyph, color, ButtonSize, 22, x, 6f);
+        var button = Kit.RoundIconButton(parent, name, glyph, color, ButtonSize, 22, x, 6f);
         Kit.Label(button.Transform, "Caption", caption, 16, UISkin.Paper with { A = 0.8f }, 96, 20, 23, 0f, -44f);
         x -= 98f;
-        return button.GetComponent<UIButton>()!;
+        return button;
     }
 
     private static void BottomBar(Transform root, PlayPackageView view)

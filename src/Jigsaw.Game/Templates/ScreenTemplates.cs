@@ -16,12 +16,32 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.LOADING_VIEW, LoadingViewTemplate.Build),
         (PREFABS_FEATURES.POP_UP_OK_VIEW, PopUpOkViewTemplate.Build),
         (PREFABS_FEATURES.POP_UP_YES_NO_VIEW, PopUpYesNoViewTemplate.Build),
+        (PREFABS_FEATURES.GAME_MENU, GameMenuTemplate.Build),
+        (PREFABS_FEATURES.GAME_PAUSED_VIEW, GamePausedViewTemplate.Build),
+        (PREFABS_FEATURES.CONGRATULATIONS_VIEW, CongratulationsViewTemplate.Build),
+        (PREFABS_FEATURES.CONGRATULATION_SPECIAL_EVENT_VIEW, CongratulationSpecialEventViewTemplate.Build),
+        (PREFABS_FEATURES.MAGNET_VIEW, MagnetViewTemplate.Build),
+        (PREFABS_FEATURES.PIGGY_BANK_VIEW, PiggyBankViewTemplate.Build),
+        (PREFABS_FEATURES.CROSS_PROMO_POP_UP, CrossPromoPopUpTemplate.Build),
+        (PREFABS_FEATURES.BACKGROUND_VIEW, BackgroundViewTemplate.Build),
+        (PREFABS_FEATURES.BACKGROUND_ELEMENT, BackgroundElementTemplate.Build),
+        (PREFABS_FEATURES.FINISH_GAME_VIEW, FinishGameViewTemplate.Build),
         (PREFABS_FEATURES.LOADING_OVERLAY_VIEW, LoadingOverlayViewTemplate.Build),
         (PREFABS_FEATURES.PLAY_PACKAGE_VIEW, PlayPackageViewTemplate.Build),
         (PREFABS_FEATURES.PLAY_PACKAGE_ITEM, PlayPackageItemTemplate.Build),
         (PREFABS_FEATURES.PACKAGE_ITEM, PackageItemTemplate.Build),
         (PREFABS_FEATURES.TO_STORE_PACKAGE, ToStorePackageTemplate.Build),
         (PREFABS_FEATURES.THUMBNAILS_PACKAGE_ITEM, ThumbnailsPackageItemTemplate.Build),
+        (PREFABS_FEATURES.SELECTOR_DIFFICULTY_VIEW, SelectorDifficultyViewTemplate.Build),
+    };
+
+    /// <summary>Templates of the desktop's own screens (its file chooser, pop-ups standing in for panels of
+    /// screens to come), which have no identifier: their controllers load them by path.</summary>
+    private static readonly (string Path, Func<Transform, GameObject> Build)[] ByPath =
+    {
+        (FileChooserViewTemplate.Path, FileChooserViewTemplate.Build),
+        (BackgroundChooserViewTemplate.Path, BackgroundChooserViewTemplate.Build),
+        (MusicControlsViewTemplate.Path, MusicControlsViewTemplate.Build),
     };
 
     /// <summary>The identifiers that have a template.</summary>
@@ -35,5 +55,17 @@ public static class ScreenTemplates
             if (!resources.HasBuilt(path))
                 resources.RegisterBuilt(path, new ScreenTemplate(path, build));
         }
+        foreach (var (path, build) in ByPath)
+        {
+            if (!resources.HasBuilt(path))
+                resources.RegisterBuilt(path, new ScreenTemplate(path, build));
+        }
+    }
+
+    /// <summary>A template registered by path alone, or none.</summary>
+    public static ScreenTemplate? Load(ResourceStore resources, string path)
+    {
+        EnsureRegistered(resources);
+        return resources.GetBuilt<ScreenTemplate>(path);
     }
 }

@@ -6,7 +6,7 @@ using Jigsaw.Engine.UI;
 namespace Jigsaw.Game.Templates;
 
 /// <summary>The building blocks the templates are made of, all in the skin's look.</summary>
-internal static class TemplateKit
+internal static partial class TemplateKit
 {
     /// <summary>Drawing layers of the screens: ordinary screens, the loading view above them, pop-ups on top.</summary>
     public const int ScreenDepth = 10;
@@ -59,37 +59,6 @@ internal static class TemplateKit
         label.Face = FontFace.Rounded;
         label.Depth = depth;
         return label;
-    }
-
-    /// <summary>One icon glyph of the icon font, centred in a square box.</summary>
-    public static UILabel Icon(Transform parent, string name, string glyph, int size, Color color, int depth, float x = 0f, float y = 0f)
-    {
-        var icon = Label(parent, name, glyph, size, color, size + 8, size + 8, depth, x, y);
-        icon.Overflow = LabelOverflow.ClampContent;
-        return icon;
-    }
-
-    /// <summary>A round button showing one icon, tinted on hover and press.</summary>
-    public static GameObject IconButton(Transform parent, string name, string glyph, Color color, int diameter, int depth, float x, float y)
-    {
-        var circle = Sprite(parent, name, UISkin.Circle, diameter, diameter, color, depth, x, y);
-        circle.AddCollider();
-        var button = circle.GameObject.AddComponent<UIButton>();
-        button.AddLook(new TintLook(circle) { Hover = Shade(color, 0.88f), Pressed = Shade(color, 0.74f), Disabled = new Color(0.7f, 0.72f, 0.75f), Duration = 0.12f });
-        Icon(circle.Transform, "Icon", glyph, (int)(diameter * 0.5f), Color.White, depth + 1);
-        return circle.GameObject;
-    }
-
-    /// <summary>A rounded button with an icon on the left of its caption.</summary>
-    public static GameObject IconCaptionButton(Transform parent, string name, string glyph, string caption, Color color, int width, int height, int depth, float x, float y)
-    {
-        var obj = Button(parent, name, caption, color, width, height, depth, x, y);
-        var label = obj.GetComponentInChildren<UILabel>(includeInactive: true)!;
-        int iconSize = (int)(height * 0.5f);
-        label.SetSize(width - iconSize - 40, height - 12);
-        label.Transform.LocalPosition = new Vector3(iconSize / 2f + 6f, 0f, 0f);
-        Icon(obj.Transform, "Icon", glyph, iconSize, Color.White, depth + 1, -width / 2f + 16f + iconSize / 2f, 0f);
-        return obj;
     }
 
     /// <summary>An empty widget whose rectangle follows one corner or edge of the screen: children laid out

@@ -62,11 +62,28 @@ public abstract class ViewControllerBase
     /// </summary>
     protected T CreateView<T>(PREFABS_FEATURES template) where T : ViewBase
     {
-        var root = _uiRoot is { } r && r ? r : throw new InvalidOperationException($"{_viewControllerType.Name}: the scene has no UI root.");
+        var root = RootOrThrow();
         var prefab = PrefabsManager.LoadPrefab(template) ?? throw new InvalidOperationException($"{_viewControllerType.Name}: no screen template {template}.");
+        return Instantiate<T>(prefab, root, template.ToString());
+    }
+
+    /// <summary>As <see cref="CreateView{T}(PREFABS_FEATURES)"/>, for a template that is registered by its path alone.</summary>
+    protected T CreateView<T>(string templatePath) where T : ViewBase
+    {
+        var root = RootOrThrow();
+        var prefab = Templates.ScreenTemplates.Load(GameRuntime.Context.Resources, templatePath)
+            ?? throw new InvalidOperationException($"{_viewControllerType.Name}: no screen template at {templatePath}.");
+        return Instantiate<T>(prefab, root, templatePath);
+    }
+
+    private UIRoot RootOrThrow() =>
+        _uiRoot is { } r && r ? r : throw new InvalidOperationException($"{_viewControllerType.Name}: the scene has no UI root.");
+
+    private T Instantiate<T>(Templates.ScreenTemplate prefab, UIRoot root, string name) where T : ViewBase
+    {
         var obj = prefab.Instantiate(root.Transform);
         _viewObject = obj;
-        return obj.GetComponent<T>() ?? throw new InvalidOperationException($"Template {template} holds no {typeof(T).Name}.");
+        return obj.GetComponent<T>() ?? throw new InvalidOperationException($"Template {name} holds no {typeof(T).Name}.");
     }
 
     public virtual void OnViewCreation()

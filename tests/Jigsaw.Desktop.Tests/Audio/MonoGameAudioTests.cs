@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Jigsaw.Engine.Audio;
 using Jigsaw.Engine.MonoGame;
 using Jigsaw.Engine.Services;
 using Microsoft.Xna.Framework.Audio;
@@ -51,7 +52,7 @@ public sealed class MonoGameAudioTests : IDisposable
         _audio.PlayEffect(wav, 2f);
         _audio.PlayEffect(ogg, -1f);
 
-        _audio.PlayMusic(Path.Combine(Fixtures, "tone.ogg"), 0.5f, loop: true);
+        _audio.PlayMusic(new AudioClip(Path.Combine(Fixtures, "tone.ogg")), 0.5f, loop: true);
         Assert.True(_audio.IsMusicPlaying);
         _audio.SetMusicVolume(0.1f);
         _audio.StopMusic();
@@ -71,7 +72,7 @@ public sealed class MonoGameAudioTests : IDisposable
             File.WriteAllText(path, content);
 
         Assert.Null(_audio.LoadEffect(path));
-        _audio.PlayMusic(path, 1f, loop: false);
+        _audio.PlayMusic(new AudioClip(path), 1f, loop: false);
 
         Assert.False(_audio.IsMusicPlaying);
         Assert.Equal(2, _capture.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains(path, StringComparison.Ordinal)));

@@ -22,6 +22,7 @@ public sealed class FrameScriptTests
             frame 23 text Hello, world
             frame 30 screenshot out/frame 30.png
             frame 31 quit
+            frame 32 resize 1024 768
             """, "test");
 
         Assert.Equal(
@@ -29,7 +30,7 @@ public sealed class FrameScriptTests
             {
                 (10, ScriptAction.Down), (12, ScriptAction.Move), (12, ScriptAction.Wheel), (14, ScriptAction.Up),
                 (20, ScriptAction.Key), (21, ScriptAction.KeyDown), (22, ScriptAction.KeyUp), (23, ScriptAction.Text),
-                (30, ScriptAction.Screenshot), (31, ScriptAction.Quit),
+                (30, ScriptAction.Screenshot), (31, ScriptAction.Quit), (32, ScriptAction.Resize),
             },
             script.Events.Select(e => (e.Frame, e.Action)));
         Assert.Equal(new Vector2(700.5f, 360f), script.Events[3].Position);
@@ -37,6 +38,7 @@ public sealed class FrameScriptTests
         Assert.Equal(Key.LeftShift, script.Events[5].Key);
         Assert.Equal("Hello, world", script.Events[7].Text);
         Assert.Equal("out/frame 30.png", script.Events[8].Text);
+        Assert.Equal(new Vector2(1024f, 768f), script.Events[10].Position);
     }
 
     [Theory]
@@ -52,6 +54,9 @@ public sealed class FrameScriptTests
     [InlineData("frame 3 key 27", "unknown key '27'")]
     [InlineData("frame 3 key A,B", "unknown key 'A,B'")]
     [InlineData("frame 3 quit now", "takes 0 arguments")]
+    [InlineData("frame 3 resize 1024", "takes 2 arguments")]
+    [InlineData("frame 3 resize 0 768", "two whole numbers from 1")]
+    [InlineData("frame 3 resize 1024.5 768", "two whole numbers from 1")]
     public void A_bad_line_is_refused_with_its_line_number(string line, string reason)
     {
         var error = Assert.Throws<CommandLineException>(() => FrameScript.Parse("# first\n" + line, "run.script"));

@@ -30,6 +30,16 @@ public sealed class ScriptPlayerTests
     }
 
     [Fact]
+    public void Close_asks_the_game_to_quit_in_its_frame_as_the_window_does_while_quit_only_ends_after_the_draw()
+    {
+        var player = new ScriptPlayer(FrameScript.Parse("frame 2 close\nframe 3 quit", "t"));
+
+        Assert.Equal(new[] { false, true }, new[] { 1, 2 }.Select(f => Frame(player, f).QuitRequested));
+        Assert.False(player.AfterDraw(2).Quit);
+        Assert.True(player.AfterDraw(3).Quit);
+    }
+
+    [Fact]
     public void Taps_press_for_one_frame_held_keys_stay_down_until_released_and_text_is_typed()
     {
         var player = new ScriptPlayer(FrameScript.Parse("frame 1 key Enter\nframe 1 keydown A\nframe 2 text hi\nframe 3 keyup A\nframe 3 wheel 1.5", "t"));

@@ -133,6 +133,23 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_close_request_is_heard_once_before_the_frame_runs_and_a_quit_of_the_game_at_the_frame_end()
+    {
+        _f.Context.Scenes.CreateObject("A").AddComponent<Probe>();
+        _f.Host.Step();
+        _f.Calls();
+        _f.Host.RequestClose();
+        _f.Host.Step(2);
+        Assert.Equal(new[] { "A.Quit@2", "A.Update@2", "A.LateUpdate@2", "A.Update@3", "A.LateUpdate@3" }, _f.Calls());
+        Assert.True(_f.Host.Loop.WantsQuit);
+
+        using var other = new HostFixture();
+        other.Context.Scenes.CreateObject("B").AddComponent<Probe>().OnUpdateDo = p => p.Context.Quit();
+        other.Host.Step(2);
+        Assert.Equal(new[] { "B.Awake@0", "B.OnEnable@0", "B.Start@1", "B.Update@1", "B.LateUpdate@1", "B.Quit@1", "B.Update@2", "B.LateUpdate@2" }, other.Calls());
+    }
+
+    [Fact]
     public void A_throwing_callback_is_logged_and_the_frame_goes_on()
     {
         _f.Host.FailOnErrors = false;

@@ -32,6 +32,27 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Values_of_the_wrong_type_are_each_named_in_one_log_line()
+    {
+        File.WriteAllText(FilePath, """{"muted": true, "volume": "loud", "list": [1], "name": 7}""");
+        using var capture = new LogCapture(_log);
+
+        var prefs = new PreferenceStore(FilePath, _log);
+        Assert.Equal(0.5f, prefs.GetFloat("volume", 0.5f));
+        Assert.Equal(3, prefs.GetInt("volume", 3));
+        Assert.Equal(0, prefs.GetInt("muted"));
+
+        Assert.Equal(
+            [
+                $"Preferences file {FilePath}: \"muted\" holds true, not a number or text; dropped, its default applies",
+                $"Preferences file {FilePath}: \"list\" holds an array, not a number or text; dropped, its default applies",
+                $"Preferences file {FilePath}: \"volume\" holds \"loud\" where a number belongs; the default 0.5 is used until it is set again",
+            ],
+            capture.Messages);
+        Assert.Equal("7", prefs.GetString("name"));
+    }
+
+    [Fact]
     public void A_torn_temp_file_left_by_a_crash_is_ignored()
     {
         var prefs = new PreferenceStore(FilePath, _log);

@@ -190,5 +190,7 @@ public sealed class CatalogueItemTests : CatalogueTestBase
         Assert.Equal(2, CatalogueRoot.CurrentIndexBanner);
         CatalogueRoot.CurrentIndexBanner = 3;
         Assert.Equal(0, CatalogueRoot.CurrentIndexBanner);
+        CatalogueRoot.CurrentIndexBanner = -1;
+        Assert.Equal(0, CatalogueRoot.CurrentIndexBanner);
     }
 }

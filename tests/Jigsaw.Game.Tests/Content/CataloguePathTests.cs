@@ -20,7 +20,7 @@ public sealed class CataloguePathTests : CatalogueTestBase
 
         var background = new Background { Name = "wood", FileName = "oak.jpg", Url = "backgrounds/wood", CoverUrl = "/elsewhere" };
         Assert.Equal(Location.Server + "backgrounds/wood/oak.jpg", background.ExternalBackgroundPath);
-        Assert.Equal("/elsewhere/oak.jpg", background.ExternalCoverPath);
+        Assert.Equal(Location.Server + "elsewhere/oak.jpg", background.ExternalCoverPath);
         Assert.Equal(Local("Textures", "Backgrounds", "Covers", "oak.jpg"), background.LocalCoverPath);
 
         Assert.Equal(Local("Localization", "Language.de.xml"), new LocalizationLanguage { Name = "de" }.LOCAL_PATH);

@@ -112,8 +112,7 @@ public sealed class ContentCacheTests : CatalogueTestBase
 
     [Theory]
     [InlineData("not xml at all")]
-    [InlineData("<Content><PictureSets><item><key><string>A</string></key></item></PictureSets></Content>")]
-    [InlineData("<Content><PictureSets><item><key><string>A</string></key><value><PictureSet Alias=\"A\"><DateFrame><StartDateString>soon</StartDateString></DateFrame></PictureSet></value></item></PictureSets></Content>")]
+    [InlineData("<Content><PictureSets><item><key><string>A</string></key>")]
     [InlineData("<?xml version=\"1.0\"?><!DOCTYPE Content [<!ENTITY x \"boom\">]><Content><AppVersionDeprecated>&x;</AppVersionDeprecated></Content>")]
     [InlineData("<Other />")]
     public void An_unreadable_cache_is_moved_aside_and_a_fresh_root_made(string text)
@@ -122,8 +121,60 @@ public sealed class ContentCacheTests : CatalogueTestBase
         ContentCache.Load();
         Assert.True(CatalogueRoot.Instance.isEmpty);
         Assert.False(File.Exists(CachePath));
-        Assert.Equal(text, File.ReadAllText(ContentCache.CorruptCopyPath));
+        Assert.Equal(text, File.ReadAllText(Assert.Single(ContentCache.CorruptCopies())));
         Assert.True(Log.Contains("Catalogue cache unreadable"));
+    }
+
+    /// <summary>Bad entries put among the sample's good ones: a creation date, a date frame, a status that is
+    /// no value, a pair without its value, a repeated key.</summary>
+    [Theory]
+    [InlineData("<DateCreation>last spring</DateCreation>")]
+    [InlineData("<DateFrame><StartDateString>soon</StartDateString></DateFrame>")]
+    [InlineData("<Status>SOMEWHAT</Status>")]
+    [InlineData(null)]
+    public void A_bad_entry_is_dropped_alone_and_the_rest_of_the_cache_kept(string? badPart)
+    {
+        string broken = badPart == null
+            ? "<item><key><string>Broken</string></key></item>"
+            : $"<item><key><string>Broken</string></key><value><PictureSet Alias=\"Broken\">{badPart}</PictureSet></value></item>";
+        string sea = "<item><key><string>Sea</string></key><value><PictureSet Alias=\"Sea\"><Version>2</Version></PictureSet></value></item>";
+        string forestAgain = "<item><key><string>Forest</string></key><value><PictureSet Alias=\"Forest\"><Version>1</Version></PictureSet></value></item>";
+        string text = Sample("Content_v2.xml").Replace("</PictureSets>", broken + sea + forestAgain + "</PictureSets>");
+        File.WriteAllText(CachePath, text);
+
+        ContentCache.Load();
+
+        var root = CatalogueRoot.Instance;
+        Assert.Equal(["Forest", "Sea"], root.PictureSets.Keys.Order());
+        Assert.Equal(7, root.PictureSets["Forest"].Version);
+        Assert.Equal(PictureSetStatus.AVAILABLE, root.PictureSets["Forest"].Status);
+        Assert.True(root.PictureSets["Forest"].Autoload);
+        Assert.True(root.AppVersionDeprecated);
+        Assert.True(root.GameBackgrounds["wood"].IsActive);
+        Assert.Equal(0.99f, root.TradingItems["item.forest"].Cost);
+        Assert.True(Log.Contains("\"Broken\" dropped"));
+        Assert.Equal(text, File.ReadAllText(Assert.Single(ContentCache.CorruptCopies())));
+
+        Log.Clear();
+        ContentCache.Load();
+        Assert.Equal(2, CatalogueRoot.Instance.PictureSets.Count);
+        Assert.False(Log.Contains("dropped"));
+    }
+
+    [Fact]
+    public void Each_damaged_cache_is_kept_under_its_own_name_and_only_the_newest_few_stay()
+    {
+        for (int i = 0; i < DamagedCopies.Kept + 2; i++)
+        {
+            File.WriteAllText(CachePath, "damage " + i);
+            ContentCache.Load();
+            if (i % 2 == 0)
+                Clock.Advance(TimeSpan.FromMinutes(1));
+        }
+
+        var copies = ContentCache.CorruptCopies();
+        Assert.Equal(DamagedCopies.Kept, copies.Length);
+        Assert.Equal(["damage 4", "damage 3", "damage 2"], copies.Select(File.ReadAllText));
     }
 
     [Fact]

@@ -75,6 +75,18 @@ public sealed class ContentStoreParserTests : CatalogueTestBase
     }
 
     [Theory]
+    [InlineData("true")]
+    [InlineData("\"True\"")]
+    [InlineData("1")]
+    [InlineData("-1.5")]
+    public void A_success_flag_that_reads_as_true_merges(string success)
+    {
+        var root = NewCurrentRoot();
+        ContentStoreParser.Parse("{\"success\":" + success + "," + Sets(SetJson("A", 1)) + "}", root);
+        Assert.Single(root.PictureSets);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("not json")]
     [InlineData("[1, 2]")]

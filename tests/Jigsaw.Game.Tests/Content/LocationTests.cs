@@ -76,4 +76,14 @@ public sealed class LocationTests : IDisposable
         _run.Reopen();
         Assert.Equal(Location.FirstEditionContentRoot, Location.ContentServerRoot);
     }
+
+    [Fact]
+    public void The_stand_in_s_printed_address_leads_the_game_to_the_folder_it_serves_and_counts_as_a_configured_server()
+    {
+        Assert.False(Location.HasConfiguredServer);
+        using var server = Jigsaw.StandIn.StandInServer.Start();
+        Location.Configure(server.GameContentServer, null);
+        Assert.True(Location.HasConfiguredServer);
+        Assert.Equal(server.BaseUrl, Location.Server);
+    }
 }

@@ -98,7 +98,8 @@ public sealed class URLManagerTests : IDisposable
         Assert.Equal(server + "Localization/fr.xml", URLManager.AddPrefix("Localization/fr.xml"));
         Assert.Equal(server + "backgrounds/wood/oak.jpg", URLManager.AddPrefix("backgrounds/wood/oak.jpg"));
         Assert.Equal(server + "music/tracks/song.ogg", URLManager.GetPathSound("music/tracks", "song.ogg"));
-        Assert.Equal("/wood/oak.jpg", URLManager.GetPathSound("/wood", "oak.jpg"));
+        // A rooted location stays under the server root instead of leaving it.
+        Assert.Equal(server + "wood/oak.jpg", URLManager.GetPathSound("/wood", "oak.jpg"));
     }
 
     [Theory]
@@ -130,6 +131,30 @@ public sealed class URLManagerTests : IDisposable
         Assert.Throws<UnsafePathException>(() => URLManager.GetPrepackagedPicturePath(alias, file, false, true));
         Assert.Throws<UnsafePathException>(() => URLManager.GetPrepackagedBackgroundPath(SafePath.IsSafeComponent(alias) ? file : alias, true, false));
         Assert.True(_run.Log.Contains("not a plain name; entry skipped"));
+    }
+
+    [Theory]
+    [InlineData("content/%2e%2e/%2e%2e/secret")]
+    [InlineData("content/%2E%2E%2F%2E%2E/secret")]
+    [InlineData("../../secret")]
+    [InlineData("content/%252e%252e/secret")]
+    [InlineData("http://elsewhere.example/x.jpg")]
+    public void A_server_path_that_would_leave_the_content_root_is_refused_with_a_log_line(string path)
+    {
+        Assert.Throws<UnsafePathException>(() => URLManager.AddPrefix(path));
+        Assert.Throws<UnsafePathException>(() => URLManager.GetPathSound(path, "song.ogg"));
+        Assert.True(_run.Log.Contains("it would leave the content server root"));
+    }
+
+    [Theory]
+    [InlineData("https://content.vorrel.example/prod/", "https://content.vorrel.example/prod/a/b.jpg", true)]
+    [InlineData("https://content.vorrel.example/prod/", "https://content.vorrel.example/prod/a/%2e%2e/%2e%2e/b.jpg", false)]
+    [InlineData("https://content.vorrel.example/prod/", "https://content.vorrel.example/production/b.jpg", false)]
+    [InlineData("https://content.vorrel.example/prod/", "https://other.example/prod/b.jpg", false)]
+    [InlineData("https://content.vorrel.example/prod/", "http://content.vorrel.example/prod/b.jpg", false)]
+    public void An_address_stays_under_its_root_only_as_it_will_be_sent(string root, string address, bool under)
+    {
+        Assert.Equal(under, CataloguePaths.StaysUnder(root, address));
     }
 
     [Fact]

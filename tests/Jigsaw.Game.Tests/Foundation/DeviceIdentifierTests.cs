@@ -40,6 +40,7 @@ public sealed class DeviceIdentifierTests : IDisposable
         string unique = DeviceIdentifier.UniqueId;
         Assert.True(Guid.TryParse(unique, out _));
         Assert.Equal(unique, File.ReadAllText(IdFile));
-        Assert.True(_run.Log.Contains("The device id file holds no id"));
+        Assert.True(_run.Log.Contains($"The device id file {IdFile} holds no id; kept aside as {IdFile}.corrupt, and a new id replaces it"));
+        Assert.Equal(content, File.ReadAllText(IdFile + ".corrupt"));
     }
 }

@@ -40,6 +40,11 @@ public sealed class FileUtilsTests : IDisposable
     [InlineData("..\\..\\x")]
     [InlineData("x\0y")]
     [InlineData("   ")]
+    [InlineData("%2e%2e")]
+    [InlineData("%2E%2E")]
+    [InlineData("a%2fb")]
+    [InlineData("%252e%252e")]
+    [InlineData("%5c..")]
     public void The_guarded_join_refuses_every_escape_and_logs_it(string part)
     {
         Assert.False(FileUtils.TryCombineOutside(_run.Paths.DataPath, "picture set", out string path, "Textures", part));

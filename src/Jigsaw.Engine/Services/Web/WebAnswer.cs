@@ -32,6 +32,19 @@ public sealed class WebAnswer
 
     public bool Succeeded => Error is null;
 
+    /// <summary>The answer came, but its body was dropped for passing the size limit or refused by the caller's
+    /// check: the server sent something the game will not keep, as against a failure to reach it.</summary>
+    public bool Refused => Error is { } e && (e.StartsWith(TooLargePrefix, StringComparison.Ordinal) || e.StartsWith(RefusedPrefix, StringComparison.Ordinal));
+
+    /// <summary>The body came whole but the target file could not be written (a full or read-only disk).</summary>
+    public bool TargetNotWritten => Error is { } e && e.StartsWith(WriteFailedPrefix, StringComparison.Ordinal);
+
+    internal const string WriteFailedPrefix = "Could not write";
+
+    internal const string TooLargePrefix = "Answer too large";
+
+    internal const string RefusedPrefix = "Refused:";
+
     /// <summary>The body as UTF-8 text without a byte-order mark; "" when there is no body.</summary>
     public string Text => Bytes is null ? string.Empty : DecodeUtf8(Bytes);
 

@@ -10,13 +10,15 @@ public sealed partial class WebClient
     /// One transfer, shared by the asynchronous and the blocking requests. Network and server failures come back
     /// as failed answers; only a cancellation of <paramref name="token"/> (abort or deadline) is thrown.
     /// </summary>
-    private async Task<WebAnswer> TransferAsync(HttpMethod method, string url, WebTransfer? progress, string? targetPath,
+    private async Task<WebAnswer> TransferAsync(HttpMethod method, string url, WebTransfer? progress, TransferSpec spec,
         CancellationToken token, TimeSpan? idleTimeout, bool headersOnly = false)
     {
         if (url.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
-            return await ReadLocalFileAsync(url, method, progress, targetPath, token).ConfigureAwait(false);
+            return await ReadLocalFileAsync(url, method, progress, spec, token).ConfigureAwait(false);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             return WebAnswer.Failure($"Not an http, https or file address: {url}");
+        if (Offline)
+            return WebAnswer.Failure($"Offline (no server is configured): {url}");
         if (!IsAllowedScheme(uri))
             return WebAnswer.Failure($"Plain http is allowed only to loopback addresses: {url}");
 
@@ -44,16 +46,12 @@ public sealed partial class WebClient
 
             long? length = response.Content.Headers.ContentLength;
             progress?.ReportLength(length);
-            if (length > _options.MaxBodyBytes)
-                return WebAnswer.Failure($"Answer too large: {length} bytes", status);
+            // Refused before a byte of the body is read.
+            if (length > spec.MaxBytes)
+                return Answer($"{WebAnswer.TooLargePrefix}: {length} bytes declared, the limit is {spec.MaxBytes}");
             await using var body = await response.Content.ReadAsStreamAsync(idle.Token).ConfigureAwait(false);
-            var (bytes, readError) = await ReadBodyAsync(body, length, progress, idle, idleTimeout).ConfigureAwait(false);
-            if (readError is not null)
-                return Answer(readError);
-            // An abort that came while the body arrived must not leave the file behind.
-            token.ThrowIfCancellationRequested();
-            string? writeError = WriteTarget(targetPath, bytes!);
-            return Answer(writeError, writeError is null ? bytes : null);
+            var (bytes, error) = await ReceiveAsync(body, length, spec, progress, idle, idleTimeout, token).ConfigureAwait(false);
+            return Answer(error, bytes);
         }
         catch (OperationCanceledException) when (!token.IsCancellationRequested && idle.IsCancellationRequested)
         {
@@ -69,29 +67,110 @@ public sealed partial class WebClient
         }
     }
 
-    private async Task<(byte[]? Bytes, string? Error)> ReadBodyAsync(Stream body, long? length, WebTransfer? progress,
-        CancellationTokenSource idle, TimeSpan? idleTimeout)
+    /// <summary>
+    /// Reads the body chunk by chunk, into memory or (with a target) into a temp file that is renamed over the
+    /// target once the whole body is in and accepted. Past <see cref="TransferSpec.MaxBytes"/> the body is
+    /// dropped at once, so no answer costs more than the limit in memory or on disk. Returns the bytes kept in
+    /// memory (null for a download) or why the body was refused.
+    /// </summary>
+    private async Task<(byte[]? Bytes, string? Error)> ReceiveAsync(Stream body, long? length, TransferSpec spec,
+        WebTransfer? progress, CancellationTokenSource? idle, TimeSpan? idleTimeout, CancellationToken token)
     {
-        using var memory = length is > 0 and <= int.MaxValue ? new MemoryStream((int)length.Value) : new MemoryStream();
-        var buffer = new byte[ChunkSize];
-        long received = 0;
-        int read;
-        while ((read = await body.ReadAsync(buffer, idle.Token).ConfigureAwait(false)) > 0)
+        string? temp = null;
+        Stream? sink = null;
+        try
         {
-            received += read;
-            if (received > _options.MaxBodyBytes)
-                return (null, $"Answer too large: more than {_options.MaxBodyBytes} bytes");
-            memory.Write(buffer, 0, read);
-            progress?.ReportReceived(received);
-            if (idleTimeout is { } limit)
-                idle.CancelAfter(limit);
+            if (spec.TargetPath is { } target)
+            {
+                try
+                {
+                    temp = AtomicFile.NewTempPath(target);
+                    sink = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, ChunkSize);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+                {
+                    return (null, $"{WebAnswer.WriteFailedPrefix} {target}: {e.Message}");
+                }
+            }
+            else
+            {
+                sink = length is > 0 and <= int.MaxValue ? new MemoryStream((int)length.Value) : new MemoryStream();
+            }
+            var buffer = new byte[ChunkSize];
+            long received = 0;
+            int read;
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while ((read = await body.ReadAsync(buffer, idle?.Token ?? token).ConfigureAwait(false)) > 0)
+            {
+                received += read;
+                if (received > spec.MaxBytes)
+                    return (null, $"{WebAnswer.TooLargePrefix}: more than {spec.MaxBytes} bytes");
+                if (await WriteChunkAsync(sink, buffer, read, spec, token).ConfigureAwait(false) is { } writeError)
+                    return (null, writeError);
+                progress?.ReportReceived(received);
+                if (idleTimeout is { } limit)
+                {
+                    idle?.CancelAfter(limit);
+                    // A few bytes now and then keep the idle time from running out: past the idle time, a
+                    // transfer slower on average than the minimum rate is given up.
+                    double seconds = watch.Elapsed.TotalSeconds;
+                    if (seconds > limit.TotalSeconds && received < seconds * _options.MinimumBytesPerSecond)
+                        return (null, $"Timed out: {received} bytes in {seconds:0} s, slower than {_options.MinimumBytesPerSecond} bytes a second");
+                }
+            }
+            if (length is { } expected && received != expected)
+                return (null, $"Incomplete answer: {received} of {expected} bytes");
+            // An abort that came while the body arrived must not leave the file behind.
+            token.ThrowIfCancellationRequested();
+            if (sink is MemoryStream memory)
+                return (memory.ToArray(), null);
+            try
+            {
+                return (null, Keep(temp!, (FileStream)sink, received, spec));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return (null, $"{WebAnswer.WriteFailedPrefix} {spec.TargetPath}: {e.Message}");
+            }
         }
-        if (length is { } expected && received != expected)
-            return (null, $"Incomplete answer: {received} of {expected} bytes");
-        return (memory.ToArray(), null);
+        finally
+        {
+            sink?.Dispose();
+            if (temp != null && File.Exists(temp))
+                AtomicFile.Discard(temp);
+        }
     }
 
-    private async Task<WebAnswer> ReadLocalFileAsync(string url, HttpMethod method, WebTransfer? progress, string? targetPath, CancellationToken token)
+    /// <summary>A chunk into memory or the temp file; a failed write (a full disk) is the answer's error, not a
+    /// broken transfer.</summary>
+    private static async Task<string?> WriteChunkAsync(Stream sink, byte[] buffer, int count, TransferSpec spec, CancellationToken token)
+    {
+        try
+        {
+            await sink.WriteAsync(buffer.AsMemory(0, count), token).ConfigureAwait(false);
+            return null;
+        }
+        catch (Exception e) when (sink is FileStream && e is IOException or UnauthorizedAccessException)
+        {
+            return $"{WebAnswer.WriteFailedPrefix} {spec.TargetPath}: {e.Message}";
+        }
+    }
+
+    /// <summary>Flushes the finished temp file, lets the caller's check look at it, and renames it over the
+    /// target; an empty body leaves the target alone, as the download queue expects.</summary>
+    private static string? Keep(string temp, FileStream file, long received, TransferSpec spec)
+    {
+        file.Flush(flushToDisk: true);
+        file.Dispose();
+        if (received == 0)
+            return null;
+        if (spec.Verify?.Invoke(temp) is { } refusal)
+            return $"{WebAnswer.RefusedPrefix} {refusal}";
+        AtomicFile.Commit(temp, spec.TargetPath!);
+        return null;
+    }
+
+    private async Task<WebAnswer> ReadLocalFileAsync(string url, HttpMethod method, WebTransfer? progress, TransferSpec spec, CancellationToken token)
     {
         string path = LocalPathOf(url);
         if (!File.Exists(path))
@@ -100,16 +179,14 @@ public sealed partial class WebClient
         {
             var info = new FileInfo(path);
             progress?.ReportLength(info.Length);
-            if (info.Length > _options.MaxBodyBytes)
-                return WebAnswer.Failure($"File too large: {info.Length} bytes");
+            if (info.Length > spec.MaxBytes)
+                return WebAnswer.Failure($"{WebAnswer.TooLargePrefix}: the file has {info.Length} bytes, the limit is {spec.MaxBytes}");
             DateTime modified = info.LastWriteTimeUtc;
             if (method == HttpMethod.Head)
                 return new WebAnswer { LastModifiedUtc = modified };
-            byte[] bytes = await File.ReadAllBytesAsync(path, token).ConfigureAwait(false);
-            progress?.ReportReceived(bytes.Length);
-            token.ThrowIfCancellationRequested();
-            string? writeError = WriteTarget(targetPath, bytes);
-            return new WebAnswer { Error = writeError, LastModifiedUtc = modified, Bytes = writeError is null ? bytes : null };
+            await using var source = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, ChunkSize, useAsync: true);
+            var (bytes, error) = await ReceiveAsync(source, info.Length, spec, progress, null, null, token).ConfigureAwait(false);
+            return new WebAnswer { Error = error, LastModifiedUtc = modified, Bytes = error is null ? bytes : null };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -136,22 +213,6 @@ public sealed partial class WebClient
             return rest;
         string unescaped = Uri.UnescapeDataString(rest);
         return File.Exists(unescaped) ? unescaped : rest;
-    }
-
-    private static string? WriteTarget(string? targetPath, byte[] bytes)
-    {
-        // An empty answer is a success that leaves the target alone, as the download queue expects.
-        if (targetPath is null || bytes.Length == 0)
-            return null;
-        try
-        {
-            AtomicFile.WriteAllBytes(targetPath, bytes);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"Could not write {targetPath}: {e.Message}";
-        }
     }
 
     private bool IsAllowedScheme(Uri uri) =>

@@ -21,6 +21,7 @@ public sealed partial class WebClient : IDisposable
     private readonly CancellationTokenSource _life = new();
     private int _inFlight;
     private bool _disposed;
+    private bool _offline;
 
     /// <param name="handler">The transport; tests pass their own. The client disposes it.</param>
     public WebClient(Log log, WebClientOptions? options = null, HttpMessageHandler? handler = null)
@@ -36,7 +37,17 @@ public sealed partial class WebClient : IDisposable
         _http.DefaultRequestHeaders.UserAgent.Add(ProductInfoHeaderValue.Parse(_options.UserAgent));
     }
 
-    public NetworkReachability Reachability => _reachability.Current;
+    public NetworkReachability Reachability => Offline ? NetworkReachability.None : _reachability.Current;
+
+    /// <summary>
+    /// No server to talk to: every http and https request fails at once without touching the network, and the
+    /// reachability reads none; "file:" addresses still work. The executable sets it when no server is configured.
+    /// </summary>
+    public bool Offline
+    {
+        get => Volatile.Read(ref _offline);
+        set => Volatile.Write(ref _offline, value);
+    }
 
     /// <summary>Requests whose transfer has not ended yet.</summary>
     public int InFlight => Volatile.Read(ref _inFlight);
@@ -46,15 +57,22 @@ public sealed partial class WebClient : IDisposable
 
     /// <summary>Starts a GET; the body is kept in memory (<see cref="WebTransfer.Bytes"/>). Also reads "file:"
     /// addresses, for local pictures and the shipped streaming folder.</summary>
-    public WebTransfer Get(string url, Action<WebTransfer>? onDone = null) => Start(url, null, onDone);
+    /// <paramref name="maxBytes"/> caps the body (the client's <see cref="WebClientOptions.MaxBodyBytes"/> when
+    /// none): a longer one fails.
+    public WebTransfer Get(string url, Action<WebTransfer>? onDone = null, long? maxBytes = null) =>
+        Start(url, new TransferSpec(null, LimitOf(maxBytes), null), onDone);
 
     /// <summary>
-    /// Starts a GET whose body, on success, replaces <paramref name="targetPath"/> through a temp file and a
-    /// rename (<see cref="AtomicFile"/>). A failed, aborted or incomplete transfer leaves the target as it was; a
-    /// successful empty body writes nothing. The body is also kept in <see cref="WebTransfer.Bytes"/>.
+    /// Starts a GET whose body streams into a temp file beside <paramref name="targetPath"/> and, on success,
+    /// replaces the target by a rename (<see cref="AtomicFile"/>); the body is not kept in memory
+    /// (<see cref="WebTransfer.Bytes"/> stays null). A failed, aborted, incomplete or refused transfer leaves the
+    /// target as it was; a successful empty body writes nothing. A body longer than <paramref name="maxBytes"/>
+    /// (declared or counted) is dropped. <paramref name="verify"/> runs on a pool thread on the finished temp
+    /// file before the rename and returns why the file is refused, or null to keep it.
     /// </summary>
-    public WebTransfer Download(string url, string targetPath, Action<WebTransfer>? onDone = null) =>
-        Start(url, targetPath, onDone);
+    public WebTransfer Download(string url, string targetPath, Action<WebTransfer>? onDone = null, long? maxBytes = null,
+        Func<string, string?>? verify = null) =>
+        Start(url, new TransferSpec(targetPath, LimitOf(maxBytes), verify), onDone);
 
     /// <summary>A HEAD request that blocks the caller for at most <paramref name="timeout"/>.</summary>
     public WebAnswer HeadBlocking(string url, TimeSpan timeout) => SendBlocking(HttpMethod.Head, url, timeout);
@@ -98,17 +116,23 @@ public sealed partial class WebClient : IDisposable
         _life.Dispose();
     }
 
-    private WebTransfer Start(string url, string? targetPath, Action<WebTransfer>? onDone)
+    private WebTransfer Start(string url, TransferSpec spec, Action<WebTransfer>? onDone)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        var request = new WebTransfer(url, "GET", targetPath, onDone, _life.Token);
+        var request = new WebTransfer(url, "GET", spec.TargetPath, onDone, _life.Token);
         Interlocked.Increment(ref _inFlight);
         _ = Task.Run(async () =>
         {
             WebAnswer answer;
+            using var total = CancellationTokenSource.CreateLinkedTokenSource(request.Token);
             try
             {
-                answer = await TransferAsync(HttpMethod.Get, url, request, targetPath, request.Token, _options.IdleTimeout).ConfigureAwait(false);
+                total.CancelAfter(_options.TransferTimeout);
+                answer = await TransferAsync(HttpMethod.Get, url, request, spec, total.Token, _options.IdleTimeout).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException) when (!request.Token.IsCancellationRequested)
+            {
+                answer = WebAnswer.Failure($"Timed out: the transfer took longer than {_options.TransferTimeout.TotalSeconds:0.#} s", timedOut: true);
             }
             catch (OperationCanceledException)
             {
@@ -127,6 +151,8 @@ public sealed partial class WebClient : IDisposable
         return request;
     }
 
+    private long LimitOf(long? maxBytes) => maxBytes is > 0 ? maxBytes.Value : _options.MaxBodyBytes;
+
     private WebAnswer SendBlocking(HttpMethod method, string url, TimeSpan timeout, bool headersOnly = false)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
@@ -135,7 +161,8 @@ public sealed partial class WebClient : IDisposable
         try
         {
             // Run on the pool so no synchronisation context of the caller can deadlock the wait.
-            return Task.Run(() => TransferAsync(method, url, null, null, deadline.Token, null, headersOnly)).GetAwaiter().GetResult();
+            var spec = new TransferSpec(null, _options.MaxBodyBytes, null);
+            return Task.Run(() => TransferAsync(method, url, null, spec, deadline.Token, null, headersOnly)).GetAwaiter().GetResult();
         }
         catch (OperationCanceledException) when (deadline.IsCancellationRequested)
         {

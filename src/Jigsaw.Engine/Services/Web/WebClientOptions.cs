@@ -9,8 +9,17 @@ public sealed class WebClientOptions
     /// <summary>Refuse plain http to any host but a loopback address (https is always allowed).</summary>
     public bool PlainHttpOnlyToLoopback { get; init; }
 
-    /// <summary>Bodies larger than this fail rather than exhaust memory.</summary>
-    public long MaxBodyBytes { get; init; } = 256L * 1024 * 1024;
+    /// <summary>Bodies larger than this fail rather than exhaust memory or disk, unless a request names its own
+    /// limit.</summary>
+    public long MaxBodyBytes { get; init; } = 32L * 1024 * 1024;
+
+    /// <summary>An asynchronous request fails when its whole transfer takes longer than this, so a server that
+    /// trickles a byte now and then cannot hold a transfer slot for ever.</summary>
+    public TimeSpan TransferTimeout { get; init; } = TimeSpan.FromMinutes(10);
+
+    /// <summary>Once an asynchronous transfer has run for <see cref="IdleTimeout"/>, it fails when it has averaged
+    /// fewer bytes a second than this: a trickle must not hold one of the few transfer slots for long.</summary>
+    public int MinimumBytesPerSecond { get; init; } = 1024;
 
     public string UserAgent { get; init; } = "Jigsaw/1.0";
 

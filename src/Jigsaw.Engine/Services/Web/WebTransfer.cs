@@ -79,6 +79,12 @@ public sealed class WebTransfer : CustomWait, IDisposable
 
     public bool TimedOut => _answer is { TimedOut: true };
 
+    /// <summary>The body was dropped for its size or refused by the caller's check (see <see cref="WebAnswer.Refused"/>).</summary>
+    public bool Refused => _answer is { Refused: true };
+
+    /// <summary>A download whose target could not be written (see <see cref="WebAnswer.TargetNotWritten"/>).</summary>
+    public bool TargetNotWritten => _answer is { TargetNotWritten: true };
+
     public byte[]? Bytes => _answer?.Bytes;
 
     public string Text => _answer?.Text ?? string.Empty;

@@ -109,11 +109,17 @@ public sealed class TextureMappingHelper
 
     /// <summary>Copies every piece's block out of the picture (resized to exactly X × p by Y × p) into a new
     /// transparent working buffer.</summary>
-    public void ExtractPixels(out Color32[] buffer, Texture source)
+    public void ExtractPixels(out Color32[] buffer, Texture source) => ExtractPixels(out buffer, source, null);
+
+    /// <summary><see cref="ExtractPixels(out Color32[], Texture)"/> into <paramref name="spare"/> when it has the
+    /// buffer's exact size (the buffer of the last cut of the same board), so a cut need not fault in fresh
+    /// memory for it.</summary>
+    public void ExtractPixels(out Color32[] buffer, Texture source, Color32[]? spare)
     {
         // The blocks tile the buffer and every copy writes its whole region, so no pixel is left as it was
-        // allocated; the buffer need not be cleared first.
-        buffer = GC.AllocateUninitializedArray<Color32>(_width * _height);
+        // allocated or as the last cut left it; the buffer need not be cleared first.
+        int length = _width * _height;
+        buffer = spare != null && spare.Length == length ? spare : GC.AllocateUninitializedArray<Color32>(length);
         ReadOnlySpan<Color32> pixels = source.Pixels;
         int p = _pieceSize, e = _extraSize, raw = rawPieceSize;
         for (int i = 0; i < _xCount; i++)
@@ -135,8 +141,18 @@ public sealed class TextureMappingHelper
         }
     }
 
-    /// <summary>Packs the buffer into the segment textures, by segment index.</summary>
+    /// <summary>Packs the buffer into the segment textures, by segment index, each marked for upload.</summary>
     public Texture[] InjectPixels(Color32[] buffer)
+    {
+        var textures = CreateSegments(buffer);
+        foreach (var texture in textures)
+            MarkForUpload(texture);
+        return textures;
+    }
+
+    /// <summary>The segment textures by segment index, not yet marked for upload: a cut on a worker leaves that
+    /// to the main thread, one segment a frame.</summary>
+    public Texture[] CreateSegments(Color32[] buffer)
     {
         var textures = new Texture[SegmentsTotal];
         for (int sx = 0; sx < _segmentsCount.X; sx++)
@@ -146,14 +162,18 @@ public sealed class TextureMappingHelper
                 var (startX, startY) = getSegmentStart(sx, sy);
                 var (w, h) = GetSegmentSize(sx, sy);
                 int index = sx + sy * _segmentsCount.X;
-                var texture = new Texture(w, h, TextureManipulation.getPixelsRegion(buffer, startX, startY, w, h, _width), "segment" + index);
-                textures[index] = texture;
-                if (GameRuntime.IsStarted)
-                    GameRuntime.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Created segment #{0} {1}x{2}, starting compression", index, w, h));
-                texture.Apply(makeNoLongerReadable: true);
+                textures[index] = new Texture(w, h, TextureManipulation.getPixelsRegion(buffer, startX, startY, w, h, _width), "segment" + index);
             }
         }
         return textures;
+    }
+
+    /// <summary>Logs the segment and marks it for upload; its CPU copy goes once it is on the device.</summary>
+    public static void MarkForUpload(Texture segment)
+    {
+        if (GameRuntime.IsStarted)
+            GameRuntime.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Created {0} {1}x{2}, starting compression", segment.Name.Replace("segment", "segment #", StringComparison.Ordinal), segment.Width, segment.Height));
+        segment.Apply(makeNoLongerReadable: true);
     }
 
     private int SegmentSide(int s, int segments, int count)

@@ -43,7 +43,7 @@ public static partial class TextureWizard
             GenerateBezierParams(_controls, helper.pieceSize + 1, helper.ExtraSize, (int)start.X, (int)start.Y, border, flip);
             CreateBorderPaths(_controls);
         }
-        stepsDone++;
+        Volatile.Write(ref stepsDone, stepsDone + 1);
     }
 
     /// <summary>The 13 control points of one edge, in the edge's frame scaled to w along and h across it, turned

@@ -30,6 +30,7 @@ public static partial class TextureWizard
     private static int _bevelRange;
     private static int _xPieces, _yPieces;
     private static Color32[] _pixels = Array.Empty<Color32>();
+    private static Color32[]? _spareBuffer;
     private static int shift;
     private static int x, y, border;
     private static int _w, _h;
@@ -69,16 +70,18 @@ public static partial class TextureWizard
     /// <summary>Crops the picture to the board's proportions and resizes it to the grid's cutting size; the result
     /// becomes <see cref="originalTexture"/>. Throws <see cref="InvalidDataException"/> for a picture that cannot
     /// be cut (none, no longer readable, or too small to keep a pixel).</summary>
-    public static void LoadTexture(Texture picture)
+    public static void LoadTexture(Texture picture) => LoadTexture(picture, CutLayout.Current());
+
+    public static void LoadTexture(Texture picture, CutLayout layout)
     {
         if (picture == null || picture.IsDestroyed || !picture.IsReadable)
             throw new InvalidDataException($"The picture {picture?.ToString() ?? "(none)"} has no pixels to cut.");
-        int columns = PuzzleGrid.X, rows = PuzzleGrid.Y;
-        if (columns <= 0 || rows <= 0 || PuzzleGrid.ScaledGridPixelWidth <= 0)
+        int columns = layout.Columns, rows = layout.Rows;
+        if (columns <= 0 || rows <= 0 || layout.GridPixelWidth <= 0)
             throw new InvalidOperationException("The board grid has not been laid out.");
         var (cx, cy, cw, ch) = TextureExtension.CropRect(picture.Width, picture.Height, columns, rows);
         // One pass crops and resizes: the same pixels as cropping into a new texture first, without the copy.
-        originalTexture = TextureScaler.Bilinear(picture, cx, cy, cw, ch, PuzzleGrid.ScaledGridPixelWidth, PuzzleGrid.ScaledGridPixelHeight);
+        originalTexture = TextureScaler.Bilinear(picture, cx, cy, cw, ch, layout.GridPixelWidth, layout.GridPixelHeight);
     }
 
     public static void Reset()
@@ -92,19 +95,22 @@ public static partial class TextureWizard
     public static void StartTexturePreparation(float overlap, int seed) =>
         StartTexturePreparation(overlap, seed, GameRuntime.Context.Random);
 
-    public static void StartTexturePreparation(float overlap, int seed, SharedRandom random)
+    public static void StartTexturePreparation(float overlap, int seed, SharedRandom random) =>
+        StartTexturePreparation(overlap, seed, random, CutLayout.Current());
+
+    public static void StartTexturePreparation(float overlap, int seed, SharedRandom random, CutLayout layout)
     {
         if (originalTexture == null || !originalTexture.IsReadable)
             throw new InvalidOperationException("No picture is loaded to cut (LoadTexture).");
         _random = random;
         random.Seed(seed);
-        helper = new TextureMappingHelper(PuzzleGrid.X, PuzzleGrid.Y, overlap);
+        helper = new TextureMappingHelper(layout.Columns, layout.Rows, overlap, layout.PiecePixelSize, layout.MaxTextureSize);
         int p = helper.pieceSize;
         wooSegments = Math.Max(1, (int)(p * 0.5f));
-        _xPieces = PuzzleGrid.X;
-        _yPieces = PuzzleGrid.Y;
+        _xPieces = layout.Columns;
+        _yPieces = layout.Rows;
         shift = 2 * helper.ExtraSize;
-        _bevelRange = BevelRangeFor(DisplayWidth);
+        _bevelRange = BevelRangeFor(layout.DisplayWidth);
         x = 0;
         y = 0;
         border = -1;
@@ -113,7 +119,8 @@ public static partial class TextureWizard
         stepsDone = 0;
         stepsTotal = 2 * _xPieces * _yPieces;
         PrepareCurveTable();
-        helper.ExtractPixels(out _pixels, originalTexture);
+        helper.ExtractPixels(out _pixels, originalTexture, _spareBuffer);
+        _spareBuffer = null;
     }
 
     /// <summary>min(4, display width × 0.002), rounded half to even.</summary>
@@ -145,7 +152,8 @@ public static partial class TextureWizard
         return false;
     }
 
-    public static float PreparationProgress() => (float)stepsDone / stepsTotal;
+    /// <summary>Steps done over steps in all (2 × X × Y); read on the main thread while a worker cuts.</summary>
+    public static float PreparationProgress() => (float)Volatile.Read(ref stepsDone) / Volatile.Read(ref stepsTotal);
 
     public static int GetSegmentIndex(int pieceId) =>
         helper?.GetSegmentIndex(pieceId) ?? throw new InvalidOperationException("No cut has been started.");
@@ -158,6 +166,7 @@ public static partial class TextureWizard
 
     public static void Dispose()
     {
+        CancelBackgroundCut();
         _pixels = new Color32[1];
         originalTexture?.Destroy();
         originalTexture = null;
@@ -175,8 +184,10 @@ public static partial class TextureWizard
         finished = true;
         phase("fill", ClearOutside);
         phase("bevel", Bevel);
-        phase("segments", () => mappedTextures = helper!.InjectPixels(_pixels));
+        phase("segments", () => mappedTextures = _uploadLater ? helper!.CreateSegments(_pixels) : helper!.InjectPixels(_pixels));
         originalTexture!.Apply(makeNoLongerReadable: true);
+        // Kept for the next cut: a board cut again, or the next game on the same board, has the same size.
+        _spareBuffer = _pixels;
         _pixels = Array.Empty<Color32>();
     }
 
@@ -212,6 +223,7 @@ public static partial class TextureWizard
     {
         Dispose();
         _blankTexture = null;
+        _spareBuffer = null;
         helper = null;
         _pixels = Array.Empty<Color32>();
         wooSegments = 0;

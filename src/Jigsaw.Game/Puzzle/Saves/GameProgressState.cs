@@ -18,13 +18,20 @@ public sealed class GameProgressState
 
     public static string path => URLManager.ProgressStoragePath;
 
-    /// <summary>The progress of the file; a missing (or unreadable) file gives an empty progress written at once.</summary>
+    /// <summary>The file of this progress could not be read and stays as it is; this progress is never
+    /// written over it.</summary>
+    [XmlIgnore]
+    public bool KeepsFileUntouched { get; private set; }
+
+    /// <summary>The progress of the file; a missing or damaged (moved aside) file gives an empty progress written
+    /// at once. A file that cannot be read gives an empty progress that is never written over it.</summary>
     public static GameProgressState Load()
     {
-        var loaded = SaveXml.TryRead<GameProgressState>(SaveXml.Progress, path, "Completion progress");
+        var read = SaveXml.Read<GameProgressState>(SaveXml.Progress, path, "Completion progress");
+        var loaded = read.Value;
         if (loaded == null)
         {
-            loaded = new GameProgressState();
+            loaded = new GameProgressState { KeepsFileUntouched = read.Outcome == SaveReadOutcome.Unreadable };
             loaded.Save();
             return loaded;
         }
@@ -38,6 +45,11 @@ public sealed class GameProgressState
     public void Save()
     {
         GameRuntime.Log.Info("GameProgressState Save " + path);
+        if (KeepsFileUntouched)
+        {
+            GameRuntime.Log.Warning($"The completion progress {path} is not written: it could not be read and is kept as it was");
+            return;
+        }
         try
         {
             SaveXml.Write(SaveXml.Progress, path, this);

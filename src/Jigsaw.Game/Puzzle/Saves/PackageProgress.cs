@@ -33,26 +33,31 @@ public sealed class PackageProgress
         return Array.Find(pictures, p => p.index == index);
     }
 
-    /// <summary>The record of a picture, added when missing: beyond the end the array grows to reach it, with
-    /// empty records in the gap; inside the array it goes in index order, before the first larger index.</summary>
+    /// <summary>The record of a picture, added when missing, by index and never by position: inside the range of
+    /// the records it goes in index order, before the first larger index; beyond the last index the records
+    /// in between are added empty. A file whose records are out of position (own photos 0, 1, 3) thus never
+    /// gets a second record of an index it holds.</summary>
     internal PictureProgress GetOrAdd(int index)
     {
         if (Find(index) is { } found)
             return found;
         GameRuntime.Log.Info("Add: " + index);
         var records = new List<PictureProgress>(pictures);
+        var record = new PictureProgress(index);
         int insertAt = records.FindIndex(p => p.index > index);
         if (insertAt >= 0)
         {
-            var record = new PictureProgress(index);
             records.Insert(insertAt, record);
-            pictures = records.ToArray();
-            return record;
         }
-        for (int i = records.Count; i <= index; i++)
-            records.Add(new PictureProgress(i));
+        else
+        {
+            int next = records.Count == 0 ? 0 : records.Max(p => p.index) + 1;
+            for (int i = next; i < index; i++)
+                records.Add(new PictureProgress(i));
+            records.Add(record);
+        }
         pictures = records.ToArray();
-        return pictures[index];
+        return record;
     }
 
     /// <summary>Empties the record of a picture in place, so the records behind it keep their positions; empty
@@ -70,11 +75,30 @@ public sealed class PackageProgress
             Array.Resize(ref pictures, length);
     }
 
-    /// <summary>Empty entries (xsi:nil) of a damaged file become empty records of their position.</summary>
+    /// <summary>Empty entries (xsi:nil) of a damaged file become empty records of their position. Two records
+    /// of one index (left by earlier builds, which padded from the array's length) become one holding the
+    /// higher values of both, in the place of the first.</summary>
     internal void Sanitize()
     {
         pictures ??= Array.Empty<PictureProgress>();
         for (int i = 0; i < pictures.Length; i++)
             pictures[i] ??= new PictureProgress(i);
+        var kept = new List<PictureProgress>(pictures.Length);
+        foreach (var record in pictures)
+        {
+            var first = kept.Find(p => p.index == record.index);
+            if (first == null)
+            {
+                kept.Add(record);
+                continue;
+            }
+            first.normalProgress = Math.Max(first.normalProgress, record.normalProgress);
+            first.rotationProgress = Math.Max(first.rotationProgress, record.rotationProgress);
+        }
+        if (kept.Count < pictures.Length)
+        {
+            GameRuntime.Log.Warning($"Completion progress of \"{alias}\": {pictures.Length - kept.Count} repeated records merged");
+            pictures = kept.ToArray();
+        }
     }
 }

@@ -55,20 +55,33 @@ public sealed class PuzzleState
     public PuzzlePieceState[] pieces = Array.Empty<PuzzlePieceState>();
 
     /// <summary>
+    /// The file of this state could not be read, or was damaged and could not be moved aside: it stays as it
+    /// is, and this state is played but never written over it.
+    /// </summary>
+    [XmlIgnore]
+    public bool KeepsFileUntouched { get; private set; }
+
+    /// <summary>
     /// The state of the file at <paramref name="path"/>, adapted to the current board of the current mode. With
-    /// no usable file (none, unreadable, or one the converter cannot adapt) a new state is made for the current
-    /// board and written at once; an unusable file is first moved aside.
+    /// no usable file (none, damaged, or one the converter cannot adapt) a new state is made for the current
+    /// board and written at once; a damaged file is first moved aside. A file that cannot be read, or cannot be
+    /// moved aside, is never written over: the game gets a new state that is not saved.
     /// </summary>
     public static PuzzleState Load(string path)
     {
-        var loaded = SaveXml.TryRead<PuzzleState>(SaveXml.State, path, "Saved game");
-        if (loaded != null)
+        var read = SaveXml.Read<PuzzleState>(SaveXml.State, path, "Saved game");
+        if (read.Value is { } loaded)
         {
             loaded.Sanitize(path);
             if (SaveGameConverter.Import(loaded) is { } converted)
                 return converted;
             GameRuntime.Log.Error($"Saved game {path} does not fit any known board; starting the game anew");
-            SaveXml.MoveAside(path);
+            if (!SaveXml.MoveAside(path))
+                return Untouchable();
+        }
+        else if (read.Outcome == SaveReadOutcome.Unreadable)
+        {
+            return Untouchable();
         }
         return CreateAndWrite(path);
     }
@@ -134,6 +147,13 @@ public sealed class PuzzleState
     /// <summary>Writes a new state to <paramref name="path"/>; false (logged) when it cannot be written.</summary>
     internal static bool WriteNew(string path, bool isRotation) => TryWrite(New(isRotation), path);
 
+    private static PuzzleState Untouchable()
+    {
+        var state = New(GameState.GetRotation());
+        state.KeepsFileUntouched = true;
+        return state;
+    }
+
     private static PuzzleState CreateAndWrite(string path)
     {
         var state = New(GameState.GetRotation());
@@ -155,20 +175,33 @@ public sealed class PuzzleState
         }
     }
 
-    /// <summary>A file can hold empty entries (xsi:nil) or cells that are no numbers; such a piece goes back to
-    /// the tray rather than to a place that does not exist.</summary>
+    /// <summary>
+    /// A file can hold empty entries (xsi:nil) or cells that are no numbers; such a piece goes back to the tray
+    /// rather than to a place that does not exist. Earlier builds saved a tray piece that was being dragged as a
+    /// board piece at the tray's cell (-10000, -10000), far off the board: it is read as the tray piece it was.
+    /// </summary>
     private void Sanitize(string path)
     {
         pieces ??= Array.Empty<PuzzlePieceState>();
         int repaired = 0;
+        int fromDrag = 0;
         for (int i = 0; i < pieces.Length; i++)
         {
             if (pieces[i] is { } entry && entry.position.IsFinite)
+            {
+                if (entry.container == PuzzlePieceState.ContainerBoard && entry.position.IsTrayCell)
+                {
+                    entry.container = PuzzlePieceState.ContainerTray;
+                    fromDrag++;
+                }
                 continue;
+            }
             pieces[i] = new PuzzlePieceState(PuzzlePieceState.ContainerTray, SafePosition.X, SafePosition.Y) { id = i };
             repaired++;
         }
         if (repaired > 0)
             GameRuntime.Log.Warning($"Saved game {path}: {repaired} damaged piece entries were put back into the tray");
+        if (fromDrag > 0)
+            GameRuntime.Log.Info($"Saved game {path}: {fromDrag} pieces saved while dragged from the tray are read as tray pieces");
     }
 }

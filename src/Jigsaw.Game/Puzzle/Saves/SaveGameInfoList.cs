@@ -4,21 +4,36 @@ namespace Jigsaw.Game.Puzzle.Saves;
 
 /// <summary>
 /// The saved-games index "InfoSaves.xml": one entry per saved game. Read on first use and by every
-/// <see cref="Load"/>, written whole after every change. An unreadable file is moved aside and the index starts
-/// empty, which makes the menus rebuild it from the save files.
+/// <see cref="Load"/>, written whole after every change.
+///
+/// The index only repeats what the save files say, so whenever its file is lost (missing, or damaged and moved
+/// aside) it is rebuilt from the save files at once, merged with what is already in memory: a game saved
+/// before the menus first read the index does not hide the others. A file that cannot be read at all (a disk
+/// or access error) is left untouched and never written over; it is read again at the next load or save, and
+/// the entries made meanwhile are merged into it.
 /// </summary>
 public static class SaveGameInfoList
 {
     public const string XML_ROOT_ELEMENT = "ArrayOfInfoSaves";
 
     private static List<SaveGameInfo>? list;
+    private static bool fileUnreadable;
 
     static SaveGameInfoList()
     {
-        GameRuntime.RegisterReset(() => list = null);
+        GameRuntime.RegisterReset(() =>
+        {
+            list = null;
+            fileUnreadable = false;
+            RebuiltByLastLoad = false;
+        });
     }
 
     public static string path => URLManager.SavedGamesInfoPath;
+
+    /// <summary>The last <see cref="Load"/> found the file lost and rebuilt the index from the save files
+    /// (which marks the pictures as it goes).</summary>
+    internal static bool RebuiltByLastLoad { get; private set; }
 
     public static List<SaveGameInfo> List
     {
@@ -32,14 +47,32 @@ public static class SaveGameInfoList
 
     public static void Load()
     {
-        var loaded = SaveXml.TryRead<List<SaveGameInfo>>(SaveXml.Index, path, "Saved-games index") ?? new List<SaveGameInfo>();
-        loaded.RemoveAll(entry => entry == null);
-        list = loaded;
+        var read = SaveXml.Read<List<SaveGameInfo>>(SaveXml.Index, path, "Saved-games index");
+        var entries = read.Value ?? new List<SaveGameInfo>();
+        entries.RemoveAll(entry => entry == null);
+        // Entries made while the file could not be read are newer than the file's.
+        if (fileUnreadable && list != null)
+            Merge(entries, list);
+        list = entries;
+        fileUnreadable = read.Outcome == SaveReadOutcome.Unreadable;
+        RebuiltByLastLoad = read.Outcome is SaveReadOutcome.Missing or SaveReadOutcome.SetAside;
+        if (RebuiltByLastLoad)
+            SavedGamesLoader.RebuildIndex();
     }
 
-    /// <summary>Writes the whole index; a failure is logged and the previous file stays.</summary>
+    /// <summary>Writes the whole index; a failure is logged and the previous file stays. While the file cannot
+    /// be read it is not written over.</summary>
     public static void Save()
     {
+        if (fileUnreadable)
+        {
+            Load();
+            if (fileUnreadable)
+            {
+                GameRuntime.Log.Warning($"The saved-games index {path} is not written: it could not be read and is kept as it was");
+                return;
+            }
+        }
         try
         {
             SaveXml.Write(SaveXml.Index, path, List);
@@ -47,6 +80,19 @@ public static class SaveGameInfoList
         catch (Exception e) when (SaveXml.IsWriteFailure(e))
         {
             GameRuntime.Log.Error($"The saved-games index {path} could not be written", e);
+        }
+    }
+
+    /// <summary>Puts each newer entry in place of the entry of the same game, or adds it.</summary>
+    private static void Merge(List<SaveGameInfo> into, List<SaveGameInfo> newer)
+    {
+        foreach (var entry in newer)
+        {
+            int at = into.FindIndex(e => e.Matches(entry.packageAlias!, entry.index, entry.mode, entry.rotation));
+            if (at >= 0)
+                into[at] = entry;
+            else
+                into.Add(entry);
         }
     }
 }

@@ -130,6 +130,9 @@ public static class SaveGameManager
         currentPath = game.GetPath();
         if (currentPath == null)
             return;
+        // Its earlier file could not be read and was logged then; it is kept as it was, whatever is played.
+        if (state.KeepsFileUntouched)
+            return;
         try
         {
             state.Save(currentPath);
@@ -145,6 +148,7 @@ public static class SaveGameManager
             SavedGamesLoader.UpdateSave(game);
         SaveGameInfoList.Save();
         Remove(game.With(!game.completed, game.rotation));
+        Statistics.SavePlayTime();
     }
 
     /// <summary>The new state is written over the old plain file before the completed one goes, so a crash in

@@ -7,8 +7,9 @@ namespace Jigsaw.Game.Puzzle.Saves;
 /// <summary>
 /// Reading and writing of the saved-game XML files. The serialisers are built once per process (building one
 /// generates code and costs far more than a save), and <see cref="Warm"/> builds them ahead of the first move.
-/// Writes go through <see cref="AtomicFile"/>; a read that fails is logged, the file is moved aside as
-/// "*.corrupt" so it is neither lost nor retried on every load, and the caller treats it as missing.
+/// Writes go through <see cref="AtomicFile"/>. A file that does not parse is logged and moved aside as
+/// "*.corrupt" so it is neither lost nor retried on every load, and the caller treats it as missing; a file
+/// that cannot be read at all is logged and left alone.
 /// </summary>
 internal static class SaveXml
 {
@@ -58,39 +59,70 @@ internal static class SaveXml
         });
     }
 
-    /// <summary>The value of the file, or null when there is no file or it cannot be read (then it is moved
-    /// aside with a log line).</summary>
+    static SaveXml()
+    {
+        GameRuntime.RegisterReset(() => ReadAllBytes = File.ReadAllBytes);
+    }
+
+    /// <summary>Reads the whole file; a test may put a failing reader here to stand for a disk that fails (a new
+    /// run puts the real one back).</summary>
+    internal static Func<string, byte[]> ReadAllBytes { get; set; } = File.ReadAllBytes;
+
+    /// <summary>The value of the file, or null when there is none or it cannot be used (see <see cref="Read{T}"/>).</summary>
     public static T? TryRead<T>(XmlSerializer serializer, string path, string what)
+        where T : class => Read<T>(serializer, path, what).Value;
+
+    /// <summary>
+    /// Reads a file whole, then parses it. Only a file that was read whole and does not parse is damaged: it
+    /// is moved aside and reported as <see cref="SaveReadOutcome.SetAside"/>. A file that cannot be read (a
+    /// disk or access error), or a damaged one that cannot be moved aside, is left as it is and reported as
+    /// <see cref="SaveReadOutcome.Unreadable"/>: the caller must not write over it.
+    /// </summary>
+    public static SaveRead<T> Read<T>(XmlSerializer serializer, string path, string what)
         where T : class
     {
         if (!File.Exists(path))
-            return null;
+            return new SaveRead<T>(null, SaveReadOutcome.Missing);
+        byte[] bytes;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            bytes = ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (e is FileNotFoundException or DirectoryNotFoundException)
+                return new SaveRead<T>(null, SaveReadOutcome.Missing);
+            GameRuntime.Log.Error($"{what} {path} could not be read; it is left untouched", e);
+            return new SaveRead<T>(null, SaveReadOutcome.Unreadable);
+        }
+        try
+        {
+            using var stream = new MemoryStream(bytes, writable: false);
             using var reader = XmlReader.Create(stream, ReaderSettings);
             if (serializer.Deserialize(reader) is T value)
-                return value;
+                return new SaveRead<T>(value, SaveReadOutcome.Read);
             throw new InvalidDataException("the file holds no " + typeof(T).Name);
         }
-        catch (Exception e) when (IsReadFailure(e))
+        catch (Exception e) when (IsParseFailure(e))
         {
             GameRuntime.Log.Error($"{what} {path} cannot be read; it is kept aside as {CorruptSuffix} and treated as missing", e.InnerException ?? e);
-            MoveAside(path);
-            return null;
+            return new SaveRead<T>(null, MoveAside(path) ? SaveReadOutcome.SetAside : SaveReadOutcome.Unreadable);
         }
     }
 
-    /// <summary>Keeps a file the game cannot use beside its place, so a fresh one can take its name.</summary>
-    public static void MoveAside(string path)
+    /// <summary>Keeps a file the game cannot use beside its place, so a fresh one can take its name; false
+    /// (logged) when it stays where it is, and then nothing may be written in its place.</summary>
+    public static bool MoveAside(string path)
     {
         try
         {
             File.Move(path, path + CorruptSuffix, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameRuntime.Log.Warning($"Could not move {path} aside: {e.Message}");
+            GameRuntime.Log.Warning($"Could not move {path} aside, so it is left untouched: {e.Message}");
+            return false;
         }
     }
 
@@ -109,7 +141,6 @@ internal static class SaveXml
 
     public static bool IsWriteFailure(Exception e) => e is IOException or UnauthorizedAccessException;
 
-    private static bool IsReadFailure(Exception e) =>
-        e is InvalidOperationException or XmlException or IOException or UnauthorizedAccessException
-            or InvalidDataException or FormatException or OverflowException;
+    private static bool IsParseFailure(Exception e) =>
+        e is InvalidOperationException or XmlException or InvalidDataException or FormatException or OverflowException;
 }

@@ -40,22 +40,25 @@ public static class SavedGamesLoader
 
     public static List<SaveGameInfo> ListSaves => SaveGameInfoList.List;
 
-    /// <summary>Reads the completion progress and the index and marks the pictures; an empty index is rebuilt
-    /// from the save files.</summary>
+    /// <summary>Reads the completion progress and the index and marks the pictures; an empty or lost index is
+    /// rebuilt from the save files.</summary>
     public static void Load()
     {
         InfoAllCompletedGames = GameProgressState.Load();
         SaveGameInfoList.Load();
         var entries = SaveGameInfoList.List;
-        if (entries.Count > 0)
+        if (SaveGameInfoList.RebuiltByLastLoad)
+        {
+            // The rebuild has marked the pictures.
+        }
+        else if (entries.Count > 0)
         {
             foreach (var entry in entries)
                 setData(entry.packageAlias, entry.index, entry.mode, entry.rotation, entry.completed);
         }
         else
         {
-            GameRuntime.Log.Info("PARSING ALL SAVES");
-            parseSavedGames();
+            RebuildIndex();
         }
         if (entries.Exists(e => !e.completed && e.packageAlias != null && catalogue.Knows(e.packageAlias, e.index)))
             savedGamesTrackedToServer = true;
@@ -128,10 +131,11 @@ public static class SavedGamesLoader
             catalogue.MarkPicture(alias, index, mode, rotation, completed);
     }
 
-    /// <summary>Rebuilds the index from the save folder, newest file first; files of pictures the catalogue does
-    /// not know are skipped, except own photos.</summary>
-    private static void parseSavedGames()
+    /// <summary>Rebuilds the index from the save folder, newest file first, into the entries already there;
+    /// files of pictures the catalogue does not know are skipped, except own photos.</summary>
+    internal static void RebuildIndex()
     {
+        GameRuntime.Log.Info("PARSING ALL SAVES");
         _listSaveFiles = SaveGameManager.LoadSavedGamesList();
         foreach (var file in _listSaveFiles)
         {

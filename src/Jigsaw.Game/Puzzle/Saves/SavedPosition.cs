@@ -23,4 +23,9 @@ public struct SavedPosition
     public static implicit operator SavedPosition(Vector2 v) => new(v.X, v.Y);
 
     public readonly bool IsFinite => float.IsFinite(x) && float.IsFinite(y);
+
+    /// <summary>The cell every tray and filter piece holds, (-10000, -10000).</summary>
+    public readonly bool IsTrayCell => x == TrayCell && y == TrayCell;
+
+    private const float TrayCell = -10000f;
 }

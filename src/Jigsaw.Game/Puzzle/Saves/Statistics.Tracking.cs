@@ -46,6 +46,7 @@ public sealed partial class Statistics
         int pieces = GameState._GetNumbersPiecesCount(mode);
         self.data.CompletedGameCount++;
         self.bestTime.UpdateBestTime(time, alias, index, pieces, rotation);
+        Online.FlurryLogger.TrackPuzzleFinished(alias, pieces, time);
         OnGameComplete?.Invoke(new CompleteGameEventArgs { alias = alias, index = index, difficulty = mode, rotation = rotation });
     }
 
@@ -61,8 +62,9 @@ public sealed partial class Statistics
     /// <summary>The play time as hours:minutes:seconds; the hours run past 24 rather than wrap.</summary>
     public static string GetGameDurationFormatted() => FormatDuration(GetGameDuration());
 
-    /// <summary>A store banner was clicked; analytics are not sent from this build, so only the log sees it.</summary>
-    public static void TrackBannerClicked(string BannerId) => GameRuntime.Log.Info("Banners banner_id=" + BannerId);
+    /// <summary>A store banner was clicked.</summary>
+    public static void TrackBannerClicked(string BannerId) =>
+        Online.FlurryLogger.TrackGeneralFurryEvent("Banners", new Dictionary<string, string> { ["banner_id"] = BannerId });
 
     public static void TrackCoinsRewarded() => Instance.data.IsCoinsRewarded = true;
 

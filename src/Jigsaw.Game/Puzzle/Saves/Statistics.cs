@@ -8,7 +8,8 @@ namespace Jigsaw.Game.Puzzle.Saves;
 /// The hub of the game's timing and game events: the one-second and minute ticks, the play timer of the running
 /// game (<see cref="GameTime"/>, added beside it), the best completion times and the game-complete event that
 /// hands a finished puzzle to the rest of the game. It lives on a scene object that starts by itself; its static
-/// operations work on the started object. The play clock stops while the window is unfocused or minimised.
+/// operations work on the started object. The play clock stops while the window is unfocused or minimised, and
+/// is written with the game's saves rather than every second.
 /// </summary>
 public sealed partial class Statistics : Component
 {
@@ -62,6 +63,11 @@ public sealed partial class Statistics : Component
     protected override void OnApplicationFocus(bool hasFocus) => gameTimer?.SetWindowFocused(hasFocus);
 
     protected override void OnApplicationPause(bool paused) => gameTimer?.SetWindowMinimised(paused);
+
+    protected override void OnApplicationQuit() => gameTimer?.SaveTime();
+
+    /// <summary>Writes the running game's play time; the saves call it after every write of the game.</summary>
+    public static void SavePlayTime() => sharedInstance?.gameTimer?.SaveTime();
 
     protected override void OnDestroy()
     {

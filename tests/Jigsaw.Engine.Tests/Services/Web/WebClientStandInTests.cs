@@ -128,7 +128,9 @@ public sealed class WebClientStandInTests : IClassFixture<StandInFixture>, IDisp
         PollUntilDone(_client, request);
 
         Assert.True(request.Succeeded, request.Error);
-        Assert.Equal(request.Bytes, File.ReadAllBytes(target));
+        var listing = _client.Get(_server.UrlOf("content/pictures/list.json"));
+        PollUntilDone(_client, listing);
+        Assert.Equal(listing.Bytes, File.ReadAllBytes(target));
     }
 
     [Fact]

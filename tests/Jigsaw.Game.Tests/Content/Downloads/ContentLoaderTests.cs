@@ -195,6 +195,6 @@ public sealed class ContentLoaderTests : IClassFixture<StandInFixture>, IDisposa
 
         Assert.Equal(new[] { true }, _fetches);
         Assert.Equal(5, CatalogueRoot.Instance.PictureSets.Count);
-        Assert.Equal(corrupt, File.Exists(ContentCache.CorruptCopyPath));
+        Assert.Equal(corrupt ? 1 : 0, ContentCache.CorruptCopies().Length);
     }
 }

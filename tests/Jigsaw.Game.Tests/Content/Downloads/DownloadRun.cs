@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.Services;
 using Jigsaw.Engine.Services.Web;
@@ -58,18 +57,8 @@ public sealed class DownloadRun : IDisposable
     }
 
     /// <summary>Steps frames (each after a short sleep, so transfers can end) until the condition holds.</summary>
-    public void RunUntil(Func<bool> condition, string what, double seconds = 10, Action? eachFrame = null)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (watch.Elapsed.TotalSeconds > seconds)
-                throw new TimeoutException($"{what} did not happen within {seconds} s");
-            Thread.Sleep(2);
-            Host.Step();
-            eachFrame?.Invoke();
-        }
-    }
+    public void RunUntil(Func<bool> condition, string what, double seconds = 10, Action? eachFrame = null) =>
+        RealTime.StepUntil(Host, condition, what, seconds, eachFrame);
 
     /// <summary>Steps until the queue is idle.</summary>
     public void RunUntilIdle(double seconds = 10, Action? eachFrame = null) =>

@@ -60,6 +60,22 @@ public sealed class LanguageFilesManagerTests : IClassFixture<StandInFixture>, I
     }
 
     [Fact]
+    public void A_folder_in_place_of_a_language_file_is_named_in_a_log_line_and_left_alone()
+    {
+        var root = _run.LoadSampleCatalogue();
+        string german = root.LocalizationFiles["de"].LOCAL_PATH;
+        Directory.CreateDirectory(german);
+
+        LanguageFilesManager.UpdateLocalization();
+        _run.RunUntilIdle();
+
+        Assert.True(_run.Log.Contains($"Language file {german} is a folder, not a file; left alone"));
+        Assert.Equal(0, _server.Requests.Count(GermanFile));
+        Assert.True(Directory.Exists(german));
+        Assert.Equal("Lakes at dusk", Lakes);
+    }
+
+    [Fact]
     public void Switching_the_language_runs_a_pass_that_appends_the_new_language()
     {
         _run.LoadSampleCatalogue();

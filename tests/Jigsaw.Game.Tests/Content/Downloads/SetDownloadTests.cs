@@ -122,4 +122,14 @@ public sealed class SetDownloadTests : IClassFixture<StandInFixture>, IDisposabl
         Assert.All(root.PictureSets.Values, s => Assert.True(s.isCoverAvailable));
         Assert.True(File.Exists(root.StoreBanners["blossoms_banner"].LocalImagePath));
     }
+
+    [Fact]
+    public void A_banner_without_an_image_address_downloads_nothing()
+    {
+        _run.LoadSampleCatalogue();
+
+        ContentLoader.RequestAllBanners([new StoreBanner { BannerID = "empty", ImageURL = "" }]);
+
+        Assert.Equal(0, _run.Queue.TotalTasks);
+    }
 }

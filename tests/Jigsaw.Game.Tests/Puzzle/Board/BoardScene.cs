@@ -74,7 +74,7 @@ public sealed class BoardScene : IDisposable
         for (int i = 0; i < maxFrames && !condition(); i++)
         {
             Host.Step();
-            if (PuzzleController.Instance is { IsStarted: false })
+            if (PuzzleController.Instance is { IsWaitingOffThread: true })
                 Thread.Sleep(2);
         }
         if (!condition())

@@ -14,28 +14,34 @@ public sealed class GameSceneTests : IDisposable
     [Theory]
     [InlineData(2, false)]
     [InlineData(6, true)]
-    public void Cuts_and_creates_within_the_frame_limits_and_plays_only_when_every_piece_exists(int mode, bool rotation)
+    public void Cuts_off_the_main_thread_uploads_one_texture_a_frame_and_plays_only_when_every_piece_exists(int mode, bool rotation)
     {
         _board.Play(mode: mode, rotation: rotation, stepToPlay: false);
         _board.StepUntil(() => PuzzleController.Instance is { IsStarted: true }, "Cut start");
         var puzzle = _board.Puzzle;
-        int n = puzzle.piecesCount, steps = 2 * n;
+        var graphics = _board.Host.Graphics;
+        int n = puzzle.piecesCount, steps = 2 * n, uploadsBefore = graphics.UploadsTotal;
         Assert.Equal(GameState._GetNumbersPiecesCount(mode), n);
         int lastSteps = Done(steps), lastMade = 0, frames = 0;
         while (!puzzle.IsGamePlaying)
         {
             _board.Host.Step();
+            if (puzzle.IsWaitingOffThread)
+                Thread.Sleep(1);
             frames++;
-            Assert.True(frames < 500, "play never began");
+            Assert.True(frames < 3000, "play never began");
             int nowSteps = Done(steps), nowMade = puzzle.Pieces.Count(p => p != null);
-            Assert.InRange(nowSteps - lastSteps, 0, 63);
+            Assert.InRange(nowSteps, lastSteps, steps);
             Assert.InRange(nowMade - lastMade, 0, 11);
+            Assert.True(nowMade == 0 || nowSteps == steps, "a piece was made before the cut ended");
             Assert.True(!puzzle.IsGamePlaying || nowMade == n, $"play began with {nowMade} of {n} pieces");
             lastSteps = nowSteps;
             lastMade = nowMade;
         }
         Assert.Equal(n, puzzle.Pieces.Count(p => p != null));
-        Assert.True(frames >= (steps + 62) / 63 + (n + 10) / 11 - 1, $"only {frames} frames for {steps} steps and {n} pieces");
+        // Every segment and the resized picture went to the device ahead of their first draw, one a frame.
+        Assert.Equal(TextureWizard.mappedTextures.Length + 1, graphics.UploadsTotal - uploadsBefore);
+        Assert.Equal(1, graphics.MostUploadsInAFrame);
         Assert.False(puzzle.progress!.GameObject.ActiveSelf);
     }
 

@@ -30,6 +30,26 @@ public sealed class HintAndPreviewTests : IDisposable
     }
 
     [Fact]
+    public void The_scene_s_hint_is_drawn_faint_over_the_grid_and_under_every_piece()
+    {
+        _board.Play(mode: 1);
+        var piece = _board.PlaceOnBoard(5, PuzzleGrid.indexToCoordinates(5));
+        _board.Puzzle.hint!.ChangeState(true);
+        _board.Host.Step();
+        var drawn = _board.Host.Drawn;
+        int hint = Array.FindIndex(drawn, d => d.Texture == TextureWizard.originalTexture);
+        int sprite = Array.FindIndex(drawn, d => d.SourceName == "sprite_5");
+        Assert.True(hint >= 0 && sprite > hint, "the hint is not drawn under the pieces");
+        Assert.Equal(Jigsaw.Game.Scenes.GameScene.HintOpacity, drawn[hint].Tint.A, 3);
+        Assert.InRange(drawn[hint].Tint.A, 0.2f, 0.5f);
+        var grid = PuzzleGrid.getMinMaxRect();
+        var camera = Jigsaw.Game.Foundation.ServiceLocator.sharedInstance!.GameCamera!;
+        var topLeft = camera.WorldToScreenPoint(new System.Numerics.Vector3(grid[0].X, grid[1].Y, 0f));
+        Assert.Equal(topLeft.X, drawn[hint].Position.X - drawn[hint].Pivot.X * drawn[hint].Size.X, 2);
+        Assert.True(piece.onField);
+    }
+
+    [Fact]
     public void A_preview_opened_before_the_cut_ends_shows_the_picture_once_it_is_ready()
     {
         _board.Play(mode: 0, stepToPlay: false);
@@ -103,15 +123,21 @@ public sealed class HintAndPreviewTests : IDisposable
         _board.Play(mode: 4, stepToPlay: false);
         var progress = _board.Puzzle.progress!;
         _board.StepUntil(() => PuzzleController.Instance is { IsStarted: true }, "Cut start");
-        _board.Host.Step();
-        // 63 of the 2 × 84 cutting steps, and the placing share of "piece 0" that the bar carries from the start.
-        Assert.Equal(0.3f * 63f / 168f + 0.7f / 84f, progress.FillAmount, 4);
         float last = 0f;
         while (!_board.Puzzle.IsGamePlaying)
         {
+            _board.Host.Step();
             Assert.True(progress.FillAmount >= last);
             last = progress.FillAmount;
-            _board.Host.Step();
+            if (_board.Puzzle.Placed == 0)
+            {
+                // While cutting, the cut's share moves in whole edge steps (of 2 × 84), and the bar carries the
+                // placing share of "piece 0" from the start.
+                float steps = (progress.FillAmount - 0.7f / 84f) / 0.3f * 168f;
+                Assert.Equal(MathF.Round(steps), steps, 2);
+            }
+            if (_board.Puzzle.IsWaitingOffThread)
+                Thread.Sleep(1);
         }
         progress.Refresh(1f);
         Assert.Equal(1f, progress.FillAmount, 4);

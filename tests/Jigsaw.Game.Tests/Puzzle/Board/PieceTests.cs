@@ -26,9 +26,15 @@ public sealed class PieceTests : IDisposable
     [InlineData(9, -0.25f, -0.25f, 1f, 1.25f)]
     public void A_sprite_reaches_a_quarter_cell_into_every_neighbour_inside_the_board(int id, float x0, float y0, float x1, float y1)
     {
+        // Exactly the cut's margin: a quarter of the cell truncated to whole pixels.
+        var cut = Jigsaw.Game.Puzzle.Cutting.TextureWizard.helper!;
+        float margin = cut.ExtraSize / (float)cut.pieceSize;
+        float Side(float v) => v < 0f ? -margin : v > 1f ? 1f + margin : v;
+        Vector2 Exact(float a, float b) => new(Side(a), Side(b));
         var (min, max) = _board.Piece(id).Sprite.Anchors;
-        Assert.Equal(new Vector2(x0, y0), min);
-        Assert.Equal(new Vector2(x1, y1), max);
+        Assert.InRange(margin, 0.24f, 0.25f);
+        Assert.Equal(Exact(x0, y0), min);
+        Assert.Equal(Exact(x1, y1), max);
     }
 
     [Theory]

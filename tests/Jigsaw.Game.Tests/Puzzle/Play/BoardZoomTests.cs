@@ -48,12 +48,13 @@ public sealed class BoardZoomTests : IDisposable
         Assert.InRange(Math.Abs(BoardCameraAt.X), 0f, aspect * 0.45f + 1e-4f);
         Assert.InRange(Math.Abs(BoardCameraAt.Y), 0f, 0.45f + 1e-4f);
 
-        // A tray piece lifted on the zoomed board stays where it was grabbed, relative to the pointer.
+        // A tray piece lifted on the zoomed board stays where it was grabbed, relative to the pointer (grabbed
+        // at its middle, its middle follows the pointer, however far the pointer went before the drag began).
         var piece = _b.Piece(0);
         var grab = PlayBoard.ScreenOf(piece);
         _b.Lift(grab, PlayBoard.ScreenOfCell(3, 4));
         var held = PlayBoard.ScreenOf(piece);
-        Assert.True(Vector2.Distance(held, PlayBoard.ScreenOfCell(3, 4) + new Vector2(0, 30)) < 1f, $"the piece shows at {held}");
+        Assert.True(Vector2.Distance(held, PlayBoard.ScreenOfCell(3, 4)) < 1f, $"the piece shows at {held}");
         _b.LetGo(PlayBoard.ScreenOfCell(3, 4));
         _b.Host.Step(40);
         // It lands on the cell nearest to where it showed.

@@ -20,14 +20,18 @@ public sealed class PlayBenchmarkBodyTests
     }
 
     [Theory]
-    [InlineData("piece")]
-    [InlineData("half")]
-    public void A_drop_joins_the_board_into_one_group(string name)
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(321)]
+    public void A_drop_joins_the_dropped_group_with_the_rest_of_the_board(int dropped)
     {
-        using var bench = new DropJoinBenchmark { Case = name };
+        using var bench = new DropJoinBenchmark { Dropped = dropped };
         bench.Setup();
+        // The set-up leaves the two groups apart, so the timed call does the whole join.
+        Assert.Equal(dropped, bench.DroppedSize);
         Assert.Equal(322, bench.Join());
         bench.Setup();
+        Assert.Equal(dropped, bench.DroppedSize);
         Assert.Equal(322, bench.JoinAndRefresh());
         bench.Dispose();
     }

@@ -12,9 +12,11 @@ namespace Jigsaw.Game.Tests.Puzzle.Play;
 /// </summary>
 public sealed class PlayBoard : IDisposable
 {
-    public PlayBoard(int mode = 0, bool rotation = false)
+    /// <param name="beforePlay">Runs on the started run before the game scene loads (servers to talk to, say).</param>
+    public PlayBoard(int mode = 0, bool rotation = false, Action? beforePlay = null)
     {
         Scene = new BoardScene();
+        beforePlay?.Invoke();
         Scene.Play(mode: mode, rotation: rotation);
         Scene.Host.Step();
     }

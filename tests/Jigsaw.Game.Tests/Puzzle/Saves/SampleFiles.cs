@@ -66,6 +66,32 @@ internal static partial class SampleFiles
         </GameProgressState>
         """;
 
+    /// <summary>Own photos 0, 1 and 3, as a photo deletion leaves them; photo 3 has N 5 and R 5.</summary>
+    public const string OwnPhotoProgress = """
+        <?xml version="1.0" encoding="utf-8"?>
+        <GameProgressState xmlns:xsi="http://www.w3.org/2001/XMLSchema-instance" xmlns:xsd="http://www.w3.org/2001/XMLSchema">
+          <Packages>
+            <Package id="MyImages">
+              <Pictures>
+                <Element index="0"><N>1</N><R>-1</R></Element>
+                <Element index="1"><N>-1</N><R>-1</R></Element>
+                <Element index="3"><N>5</N><R>5</R></Element>
+              </Pictures>
+            </Package>
+          </Packages>
+        </GameProgressState>
+        """;
+
+    /// <summary>A 12 × 7 state as saved while piece <paramref name="draggedId"/> was being dragged out of the
+    /// tray: a board piece at the tray's cell. The other pieces lie on the board at their home cells.</summary>
+    public static string StateWithDraggedTrayPiece(int count, int draggedId)
+    {
+        var pieces = string.Concat(Enumerable.Range(0, count).Select(i => i == draggedId
+            ? $"<Piece id=\"{i}\" container=\"0\"><Position><x>-10000</x><y>-10000</y></Position><Rotation>0</Rotation></Piece>"
+            : $"<Piece id=\"{i}\" container=\"0\"><Position><x>{i % 12}</x><y>{i / 12}</y></Position><Rotation>0</Rotation></Piece>"));
+        return $"<?xml version=\"1.0\" encoding=\"utf-8\"?><PuzzleState version=\"2\" difficulty=\"0\" x=\"12\" y=\"7\" seed=\"7\" completed=\"false\" rotation=\"false\" filter=\"false\"><hint>false</hint><Pieces>{pieces}</Pieces></PuzzleState>";
+    }
+
     /// <summary>The text without the whitespace between elements and without a byte-order mark.</summary>
     public static string Compact(string xml) => BetweenTags().Replace(xml.TrimStart('\uFEFF'), "><").Trim();
 

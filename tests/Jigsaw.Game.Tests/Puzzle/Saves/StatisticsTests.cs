@@ -77,7 +77,46 @@ public sealed class StatisticsTests : IDisposable
         _host.SetMinimised(false);
         Play(1);
 
-        Assert.Equal(5, Stored("GameTime_A_3_84_True"));
+        Assert.Equal(5, Statistics.GetGameDuration());
+    }
+
+    [Fact]
+    public void The_play_time_is_written_with_the_saves_on_pause_focus_loss_and_quit_not_every_second()
+    {
+        const string key = "GameTime_A_3_84_False";
+        GameState.PictureSetAlias = "A";
+        GameState.SetIndex(3);
+        GameState.Mode = 4;
+        Statistics.TrackGameStart(true, "A", new GameFieldSize(12, 7), 3, false);
+        Play(5);
+        Assert.Equal((5, 0), (Statistics.GetGameDuration(), OnDisk(key)));
+
+        _host.SetFocus(false);
+        _host.Step();
+        Assert.Equal(5, OnDisk(key));
+        _host.SetFocus(true);
+        Play(2);
+        Statistics.TimerPaused();
+        Assert.Equal(7, OnDisk(key));
+        Statistics.TimerResume();
+        Play(3);
+        SaveGameManager.GetState();
+        SaveGameManager.Save();
+        Assert.Equal(10, OnDisk(key));
+        Play(1);
+        _host.RequestClose();
+        _host.Step();
+        Assert.Equal(11, OnDisk(key));
+    }
+
+    /// <summary>The value the settings file itself holds, as the next run would read it.</summary>
+    private static int OnDisk(string key)
+    {
+        string path = GameRuntime.Context.Preferences.FilePath;
+        if (!File.Exists(path))
+            return 0;
+        using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+        return document.RootElement.TryGetProperty(key, out var value) ? value.GetInt32() : 0;
     }
 
     [Theory]

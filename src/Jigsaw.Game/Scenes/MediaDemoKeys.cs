@@ -1,0 +1,49 @@
+using Jigsaw.Engine.Hosting;
+using Jigsaw.Engine.Scenes;
+using Jigsaw.Game.Media;
+using Jigsaw.Game.Screens;
+using Jigsaw.Game.UI;
+
+namespace Jigsaw.Game.Scenes;
+
+/// <summary>The "media" demo's keys in the game scene, standing in for the buttons of screens still to come:
+/// B opens the background chooser, M the music controls, S shares the picture on the board.</summary>
+internal sealed class MediaDemoKeys : Component
+{
+    /// <summary>A game opened straight from the command line skips the start-up that reads the catalogue; the
+    /// demo reads the cached one (left by an earlier run) so the chooser has its backgrounds.</summary>
+    protected override void Start()
+    {
+        if (!Content.Content.IsEmpty || !File.Exists(Content.ContentCache.GetStoragePath()))
+            return;
+        Content.ContentCache.Load();
+        BackgroundManager.Init();
+        BackgroundManager.SetBackgroundObject(BackgroundSceneObject.Instance);
+    }
+
+    private bool _pushed;
+
+    protected override void Update()
+    {
+        // Without the game screen under them, closing a pop-up would uncover the scene's loading view.
+        if (_pushed && NavigationController.CurrentViewController is LoadingViewController)
+        {
+            _pushed = false;
+            UIManager.HideLoadingView();
+        }
+        var input = Context.Input;
+        bool free = NavigationController.CurrentViewController is not (BackgroundChooserViewController or MusicControlsViewController or FileChooserViewController);
+        if (free && input.GetKeyDown(Key.B))
+            Push(new BackgroundChooserViewController());
+        else if (free && input.GetKeyDown(Key.M))
+            Push(new MusicControlsViewController());
+        else if (input.GetKeyDown(Key.S))
+            NativeShare.SharePuzzleImage();
+    }
+
+    private void Push(ViewControllerBase controller)
+    {
+        NavigationController.PushViewControllerPopUp(controller);
+        _pushed = true;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Jigsaw.StandIn.Game;
+
+public sealed record DeviceReport(string Platform, string Model);

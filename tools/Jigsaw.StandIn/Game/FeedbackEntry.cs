@@ -1,0 +1,3 @@
+namespace Jigsaw.StandIn.Game;
+
+public sealed record FeedbackEntry(string HardwareId, string Subject, string Message);
