@@ -36,8 +36,9 @@ public sealed class MediaWindowTests : IDisposable
     /// catalogue cache that the game scene opened from the command line then reads.</summary>
     private void FirstStart() => Run("frame 200 quit\n");
 
-    /// <summary>The strip of the board panel left of the picture frame, where the background shows.</summary>
-    private static PixelRect BesideTheBoard => new(30, 100, 150, 400);
+    /// <summary>The strip of the board panel right of the picture frame, where the background shows (the game
+    /// screen's toolbar lies over the strip on the left).</summary>
+    private static PixelRect BesideTheBoard => new(1096, 100, 150, 400);
 
     private static bool Teal(Color32 c) => c.B > c.R + 20;
 
@@ -87,9 +88,10 @@ public sealed class MediaWindowTests : IDisposable
             last = play.LastFrame;
         }
         script = script[..script.LastIndexOf("frame", StringComparison.Ordinal)];
-        script += $"frame {last + 5} key S\nframe {last + 25} screenshot {shared}\nframe {last + 30} quit\n";
+        // The share button of the congratulations card; the card steps aside while the picture is captured.
+        script += $"frame {last + 5} down 876 193\nframe {last + 7} up 876 193\nframe {last + 30} screenshot {shared}\nframe {last + 35} quit\n";
 
-        var run = Run(script, "--play", $"{PlayThroughScript.Alias}:0:{PlayThroughScript.Board.Small.Mode}:continue", "--demo", "media");
+        var run = Run(script, "--play", $"{PlayThroughScript.Alias}:0:{PlayThroughScript.Board.Small.Mode}:continue");
 
         string output = run.StandardOutput + run.StandardError;
         Assert.Contains("puzzle finished", output);
