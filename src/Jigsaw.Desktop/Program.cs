@@ -82,6 +82,8 @@ public static class Program
         }
         GameStartup.Start(context, options.ContentServer, options.GameServer, options.ProfileServer);
         GoOfflineWithoutServer(web, log);
+        // A move's save writes its files on a worker, so a frame does not wait for the disk.
+        Jigsaw.Game.Puzzle.Saves.SaveQueue.Background = true;
         options.Play?.Open(quitOnFailure: true);
         Jigsaw.Game.Scenes.UIDemo.Request(options.Demo == CommandLineOptions.CrashDemo ? null : options.Demo);
         return new EngineHost(context);
