@@ -23,6 +23,7 @@ public static class GameStartup
         InternetStatus.Client = context.Web;
         CatalogueServices.DeleteSaveFile = SavedGamesLoader.DeleteSaveFile;
         ContentLoader.InitSpecialEvents = () => ManagerSpecialEvents.Instance.Init();
+        ContentLoader.ActiveSpecialEvent = () => ManagerSpecialEvents.ActiveEvent?.Content;
         LanguageFilesManager.Store = context.Localization;
         var texts = context.Localization;
         LoadShippedLanguages(context);
