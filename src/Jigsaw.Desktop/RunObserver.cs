@@ -32,8 +32,6 @@ public sealed class RunObserver : IFrameObserver
         _script?.BeforeFrame(frame, input);
     }
 
-    public (int Width, int Height)? TakeResize() => _script?.TakeResize();
-
     public bool AfterRender(int frame, IGraphicsBackend graphics)
     {
         bool quit = false;

@@ -62,6 +62,7 @@ public static class ScreenTemplates
             if (!resources.HasBuilt(path))
                 resources.RegisterBuilt(path, new ScreenTemplate(path, build));
         }
+        AdvertTemplates.EnsureRegistered(resources);
     }
 
     /// <summary>A template registered by path alone, or none.</summary>
