@@ -28,8 +28,6 @@ public sealed class SpecialEventTabCompetition : Component
     /// <summary>The index of the row the list was last centred on; -1 when it stays at its start.</summary>
     public int CenteredRow { get; private set; } = -1;
 
-    protected override void Awake() => _center = tableRecords.GetComponent<UICenterOnChild>();
-
     public void Init() => _listAvatarTextures = new Dictionary<string, Color>();
 
     public void OpenTabCompetition()
@@ -109,6 +107,7 @@ public sealed class SpecialEventTabCompetition : Component
             yield break;
         int index = CentreIndex(me.Position, rows.Count);
         CenteredRow = index;
+        _center ??= tableRecords.GetComponent<UICenterOnChild>();
         if (index >= 0 && _center != null)
         {
             _center.OnFinished.Set(() => _center.OnFinished.Clear());

@@ -49,7 +49,14 @@ public sealed class SpecialEventView : ViewBase
     {
         goalsSection.SetActive(!competition);
         tabCompetition.GameObject.SetActive(competition);
-        toggleEventsGoals.Color = competition ? Templates.UISkin.MutedInk with { A = 0.18f } : Templates.UISkin.Blue;
-        toggleCompetition.Color = competition ? Templates.UISkin.Blue : Templates.UISkin.MutedInk with { A = 0.18f };
+        Light(toggleEventsGoals, !competition);
+        Light(toggleCompetition, competition);
+    }
+
+    private static void Light(UISprite tab, bool on)
+    {
+        tab.Color = on ? Templates.UISkin.Blue : Templates.UISkin.MutedInk with { A = 0.14f };
+        if (tab.GetComponentInChildren<UILabel>() is { } label)
+            label.Color = on ? Jigsaw.Engine.Graphics.Color.White : Templates.UISkin.Ink;
     }
 }

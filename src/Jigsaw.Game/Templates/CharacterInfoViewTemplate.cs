@@ -14,7 +14,7 @@ internal static class CharacterInfoViewTemplate
 {
     public static GameObject Build(Transform parent)
     {
-        var root = Kit.Root(parent, "CharacterInfoView", Kit.PopUpDepth);
+        var root = Kit.Root(parent, "CharacterInfoView", SpecialEventViewTemplate.CharacterDepth);
         var view = root.AddComponent<CharacterInfoView>();
         view.btnOverlay = Kit.Overlay(root.Transform, "btnOverlay", 0).GetComponent<UIButton>()!;
 

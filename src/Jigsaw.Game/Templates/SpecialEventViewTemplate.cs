@@ -14,6 +14,12 @@ namespace Jigsaw.Game.Templates;
 /// under them the puzzle and mini-game buttons, or the end-of-event note.</summary>
 internal static class SpecialEventViewTemplate
 {
+    // The event's screens lie under the generic pop-ups (their OK pop-ups and notices come on top), above the
+    // loading view; each screen the page opens lies above the page.
+    public const int EventPageDepth = Kit.PopUpDepth - 30;
+    public const int EventScreenDepth = Kit.PopUpDepth - 20;
+    public const int CharacterDepth = Kit.PopUpDepth - 10;
+
     public const int CardWidth = 1000;
     public const int CardHeight = 640;
     public const int BarHeight = 300;
@@ -22,7 +28,7 @@ internal static class SpecialEventViewTemplate
 
     public static GameObject Build(Transform parent)
     {
-        var (root, view, overlay, t) = Kit.CardPopUp<SpecialEventView>(parent, "SpecialEventView", CardWidth, CardHeight);
+        var (root, view, overlay, t) = Kit.CardPopUp<SpecialEventView>(parent, "SpecialEventView", CardWidth, CardHeight, EventPageDepth);
         view.btnOverlay = overlay;
         Kit.Badge(t, Icons.Trophy, UISkin.Amber, 96, CardHeight / 2f);
         view.labelTitle = Kit.Label(t, "labelTitle", "", 38, UISkin.Ink, 600, 50, 5, 0f, 238f);
@@ -78,7 +84,7 @@ internal static class SpecialEventViewTemplate
         var tab = Kit.Child(t, "tabCompetition", 0f, -20f);
         var scrollObject = Kit.Child(tab.Transform, "Scroll");
         var panel = scrollObject.AddComponent<UIPanel>();
-        panel.Depth = Kit.PopUpDepth + 1;
+        panel.Depth = EventPageDepth + 1;
         panel.Clipping = true;
         panel.ClipRegion = new RectF(-TableWidth / 2f, -TableHeight / 2f, TableWidth, TableHeight);
         var scroll = scrollObject.AddComponent<UIScrollView>();

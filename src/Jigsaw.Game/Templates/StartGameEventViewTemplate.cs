@@ -16,7 +16,7 @@ internal static class StartGameEventViewTemplate
 
     public static GameObject Build(Transform parent)
     {
-        var (root, view, overlay, t) = Kit.CardPopUp<StartGameEventView>(parent, "StartGameEventView", CardWidth, CardHeight);
+        var (root, view, overlay, t) = Kit.CardPopUp<StartGameEventView>(parent, "StartGameEventView", CardWidth, CardHeight, SpecialEventViewTemplate.EventScreenDepth);
         view.btnOverlay = overlay;
         view.btnClose = Kit.CloseButton(t, 6, CardWidth / 2f - 40f, CardHeight / 2f - 40f).GetComponent<UIButton>()!;
         view.labelHeader = Kit.Label(t, "labelHeader", "", 36, UISkin.Ink, 700, 48, 5, 0f, 208f);

@@ -17,7 +17,7 @@ internal static class StartMiniGameViewTemplate
 
     public static GameObject Build(Transform parent)
     {
-        var (root, view, overlay, t) = Kit.CardPopUp<StartMiniGameView>(parent, "StartMiniGameView", CardWidth, CardHeight);
+        var (root, view, overlay, t) = Kit.CardPopUp<StartMiniGameView>(parent, "StartMiniGameView", CardWidth, CardHeight, SpecialEventViewTemplate.EventScreenDepth);
         view.btnOverlay = overlay;
         view.btnClose = Kit.CloseButton(t, 6, CardWidth / 2f - 40f, CardHeight / 2f - 40f).GetComponent<UIButton>()!;
         Kit.Badge(t, Icons.Sparkles, UISkin.Coral, 96, CardHeight / 2f);
