@@ -55,7 +55,7 @@ public sealed class SpecialEventView : ViewBase
 
     private static void Light(UISprite tab, bool on)
     {
-        tab.Color = on ? Templates.UISkin.Blue : Templates.UISkin.MutedInk with { A = 0.14f };
+        tab.Color = on ? Templates.UISkin.Blue : new Jigsaw.Engine.Graphics.Color(0.87f, 0.88f, 0.9f);
         if (tab.GetComponentInChildren<UILabel>() is { } label)
             label.Color = on ? Jigsaw.Engine.Graphics.Color.White : Templates.UISkin.Ink;
     }

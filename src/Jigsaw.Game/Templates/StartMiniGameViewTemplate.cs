@@ -31,7 +31,7 @@ internal static class StartMiniGameViewTemplate
         view.miniGameManager = host;
 
         view.GameOverlay = Kit.Sprite(t, "GameOverlay", UISkin.Panel, 740, 320, UISkin.Paper with { A = 0.7f }, 20, 0f, 10f).GameObject;
-        var tutorial = Kit.Child(t, "Tutorial", 0f, 40f);
+        var tutorial = Kit.Child(t, "Tutorial", 0f, -170f);
         view.Tutorial = tutorial;
         view.labelTutorial = Kit.Label(tutorial.Transform, "labelTutorial", "", 24, UISkin.Ink, 600, 90, 21);
         view.labelTutorial.MaxLineCount = 3;
