@@ -34,6 +34,13 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.START_MINI_GAME_VIEW, StartMiniGameViewTemplate.Build),
         (PREFABS_FEATURES.SPECIAL_EVENT_ROW, SpecialEventRowTemplate.Build),
         (PREFABS_FEATURES.SPECIAL_EVENT_HEADER_ROW, SpecialEventHeaderRowTemplate.Build),
+        (PREFABS_FEATURES.LOADING_OVERLAY_VIEW, LoadingOverlayViewTemplate.Build),
+        (PREFABS_FEATURES.PLAY_PACKAGE_VIEW, PlayPackageViewTemplate.Build),
+        (PREFABS_FEATURES.PLAY_PACKAGE_ITEM, PlayPackageItemTemplate.Build),
+        (PREFABS_FEATURES.PACKAGE_ITEM, PackageItemTemplate.Build),
+        (PREFABS_FEATURES.TO_STORE_PACKAGE, ToStorePackageTemplate.Build),
+        (PREFABS_FEATURES.THUMBNAILS_PACKAGE_ITEM, ThumbnailsPackageItemTemplate.Build),
+        (PREFABS_FEATURES.SELECTOR_DIFFICULTY_VIEW, SelectorDifficultyViewTemplate.Build),
     };
 
     /// <summary>Templates of the desktop's own screens (its file chooser, pop-ups standing in for panels of
