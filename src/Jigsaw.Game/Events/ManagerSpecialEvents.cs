@@ -39,8 +39,11 @@ public sealed partial class ManagerSpecialEvents : AbstractSingleton<ManagerSpec
     /// <summary>A current event is selected (also while it is only coming).</summary>
     public static bool IsAnyEventActive => ActiveEvent != null;
 
+    /// <summary>The current event can be opened: it is active, offered in the current language, and its pictures
+    /// can be had (the internet is reachable, or they are all on disk already, as a shipped event's are).</summary>
     public bool IsAvailableActiveEvent =>
-        InternetStatus.IsInternetAvailable && CurrentlyActiveEvent is { IsActive: true } e && SpecialEventHelper.IsLanguageSupport(e);
+        CurrentlyActiveEvent is { IsActive: true } e && SpecialEventHelper.IsLanguageSupport(e)
+        && (InternetStatus.IsInternetAvailable || e.Content.IsAllFilesFound());
 
     /// <summary>True once <see cref="Init"/> has run in this run.</summary>
     public bool IsInitialized { get; private set; }
