@@ -138,4 +138,28 @@ public sealed class SpecialEventProgressTests : IDisposable
         var ev = _e.Start(EventRun.Config(_e.Event()));
         Assert.Equal(pieces, ev.ProgressToPieces(progress));
     }
+
+    [Fact]
+    public void The_out_of_pieces_pop_up_is_armed_once_when_a_group_holds_every_unlocked_piece()
+    {
+        var ev = _e.Start(EventRun.Config(_e.Event()));
+        ev.PiecesCount = 5;
+        Jigsaw.Game.Puzzle.GameState.Mode = 0;
+        Jigsaw.Game.Puzzle.GameState.PictureSetAlias = "VarizOdaror";
+        M.SetLengthGroup(5);
+        Assert.False(M.isOutAvailablePieces); // not an event picture
+
+        Jigsaw.Game.Puzzle.GameState.PictureSetAlias = EventRun.SetAlias;
+        M.SetLengthGroup(3);
+        Assert.False(M.isOutAvailablePieces);
+        M.SetLengthGroup(5);
+        Assert.True(M.isOutAvailablePieces);
+        M.isOutAvailablePieces = false;
+        M.SetLengthGroup(5);
+        Assert.False(M.isOutAvailablePieces); // the same size arms it only once
+
+        ev.PiecesCount = 15;
+        M.SetLengthGroup(15);
+        Assert.False(M.isOutAvailablePieces); // the whole board is no shortage
+    }
 }
