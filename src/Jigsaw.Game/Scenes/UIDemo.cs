@@ -8,7 +8,7 @@ namespace Jigsaw.Game.Scenes;
 /// yes/no pop-up is pushed over the loading view; each answer logs "Demo pop-up answered: yes" (or no, or exit)
 /// and closes it. "piggy": when the menu's UI is up, the piggy-bank pop-up is pushed over it. "crosspromo": the
 /// cross-promotion pop-up over the loading view; its get button logs "Demo cross-promotion get pressed". "media":
-/// in the game scene, keys open the background chooser (B) and the music controls (M) and share the picture (S).
+/// in the game scene, the M key opens the music controls.
 /// </summary>
 public static class UIDemo
 {

@@ -48,7 +48,6 @@ public static class ScreenTemplates
     private static readonly (string Path, Func<Transform, GameObject> Build)[] ByPath =
     {
         (FileChooserViewTemplate.Path, FileChooserViewTemplate.Build),
-        (BackgroundChooserViewTemplate.Path, BackgroundChooserViewTemplate.Build),
         (MusicControlsViewTemplate.Path, MusicControlsViewTemplate.Build),
         (LaughtMeasureWindowTemplate.Path, LaughtMeasureWindowTemplate.Build),
     };
