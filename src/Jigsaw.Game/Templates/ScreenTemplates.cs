@@ -27,6 +27,13 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.BACKGROUND_ELEMENT, BackgroundElementTemplate.Build),
         (PREFABS_FEATURES.FINISH_GAME_VIEW, FinishGameViewTemplate.Build),
         (PREFABS_FEATURES.HINT_VIEW, HintViewTemplate.Build),
+        (PREFABS_FEATURES.SPECIAL_EVENT_VIEW, SpecialEventViewTemplate.Build),
+        (PREFABS_FEATURES.SPECIAL_EVENT_REWARD_ITEM, SpecialEventRewardItemTemplate.Build),
+        (PREFABS_FEATURES.START_GAME_EVENT_VIEW, StartGameEventViewTemplate.Build),
+        (PREFABS_FEATURES.CHARACTER_VIEW_INFO, CharacterInfoViewTemplate.Build),
+        (PREFABS_FEATURES.START_MINI_GAME_VIEW, StartMiniGameViewTemplate.Build),
+        (PREFABS_FEATURES.SPECIAL_EVENT_ROW, SpecialEventRowTemplate.Build),
+        (PREFABS_FEATURES.SPECIAL_EVENT_HEADER_ROW, SpecialEventHeaderRowTemplate.Build),
         (PREFABS_FEATURES.LOADING_OVERLAY_VIEW, LoadingOverlayViewTemplate.Build),
         (PREFABS_FEATURES.PLAY_PACKAGE_VIEW, PlayPackageViewTemplate.Build),
         (PREFABS_FEATURES.PLAY_PACKAGE_ITEM, PlayPackageItemTemplate.Build),
@@ -42,6 +49,7 @@ public static class ScreenTemplates
     {
         (FileChooserViewTemplate.Path, FileChooserViewTemplate.Build),
         (MusicControlsViewTemplate.Path, MusicControlsViewTemplate.Build),
+        (LaughtMeasureWindowTemplate.Path, LaughtMeasureWindowTemplate.Build),
     };
 
     /// <summary>The identifiers that have a template.</summary>
