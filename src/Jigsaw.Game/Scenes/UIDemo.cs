@@ -18,9 +18,10 @@ public static class UIDemo
     public const string AnsweredPrefix = "Demo pop-up answered: ";
     public const string CrossPromo = "crosspromo";
     public const string CrossPromoGet = "Demo cross-promotion get pressed";
+    public const string Store = "store";
 
     /// <summary>The demos there are.</summary>
-    public static readonly IReadOnlyList<string> Known = [PopUp, PiggyBank, CrossPromo, Media];
+    public static readonly IReadOnlyList<string> Known = [PopUp, PiggyBank, CrossPromo, Media, Store];
 
     private static string? _requested;
 
@@ -53,6 +54,11 @@ public static class UIDemo
         {
             // A frame later, once the first-run grant has filled the bank.
             NavigationController.PushViewControllerInNextFrame(new Economy.PiggyBankViewController());
+            return true;
+        }
+        if (_requested == Store)
+        {
+            NavigationController.PushViewControllerInNextFrame(new Screens.StoreViewController());
             return true;
         }
         if (_requested == CrossPromo)
