@@ -78,7 +78,7 @@ public sealed class PreviewPackageViewController : ViewControllerBase
         base.OnViewConstructed();
         previewpackageView.builder.BuildPictureSet(pictureSet, OnPictureClick);
         var covers = previewpackageView.builder.Items.Cast<IHaveTexture>().ToList();
-        CoversWait.Show(CoversTimeOut, () => GameRuntime.Log.Info("Preview timeout"), covers);
+        UIManager.LoadingController?.ShowLoadingWhileCoversLoaded(CoversTimeOut, () => GameRuntime.Log.Info("Preview timeout"), covers);
     }
 
     public override void PrepareViewBeforeHide()

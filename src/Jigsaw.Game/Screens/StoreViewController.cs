@@ -141,7 +141,7 @@ public sealed class StoreViewController : ViewControllerBase
     {
         Builder.OnStorePackagesBuilded -= OnSectionsBuilt;
         var covers = storeView.GameObject.GetComponentsInChildren<Engine.Scenes.Component>(includeInactive: true).OfType<IHaveTexture>().ToList();
-        CoversWait.Show(CoversTimeOut, () => GameRuntime.Log.Info("Store timeout"), covers);
+        UIManager.LoadingController?.ShowLoadingWhileCoversLoaded(CoversTimeOut, () => GameRuntime.Log.Info("Store timeout"), covers);
     }
 
     private void OnBackButton() => HandleBackAction();

@@ -24,8 +24,9 @@ internal static class FullScreenBannerViewTemplate
         view.image = Kit.Child(window.Transform, "image").AddComponent<UITexture>();
         view.image.SetSize(PictureWidth, PictureHeight);
         view.image.Depth = 2;
+        // A paper disc behind the light close button, so it reads on a dark picture (a child would take its alpha).
+        Kit.Sprite(window.Transform, "CloseBack", UISkin.Circle, 48, 48, UISkin.Paper, 5, PictureWidth / 2f - 30f, PictureHeight / 2f - 30f);
         var close = Kit.CloseButton(window.Transform, 6, PictureWidth / 2f - 30f, PictureHeight / 2f - 30f);
-        Kit.Sprite(close.Transform, "Back", UISkin.Circle, 48, 48, UISkin.Paper, 5);
         view.btnClose = close.GetComponent<UIButton>()!;
         var buy = Kit.Button(window.Transform, "btnBuy", "", UISkin.Green, 340, 64, 6, 0f, -PictureHeight / 2f - 48f);
         view.btnBuy = buy.GetComponent<UIButton>()!;

@@ -31,4 +31,23 @@ public static class Icons
     public const string Wallpaper = "\ue44b";
     public const string Mail = "\ue10f";
     public const string Star = "\ue176";
+    public const string Store = "\ue15c";
+    public const string Calendar = "\ue2b9";
+    public const string Photos = "\ue5c4";
+    public const string Gift = "\ue0e1";
+    public const string Hourglass = "\ue296";
+    public const string Close = "\ue1b2";
+    public const string Quit = "\ue140";
+    public const string ChevronDown = "\ue06d";
+    public const string ChevronUp = "\ue070";
+    public const string ChevronLeft = "\ue06e";
+    public const string ChevronRight = "\ue06f";
+    public const string Trash = "\ue18e";
+    public const string Shop = "\ue3e4";
+    public const string Heart = "\ue0f2";
+    public const string HeartOff = "\ue295";
+    public const string Lock = "\ue10b";
+    public const string Grid = "\ue0ff";
+    public const string Plus = "\ue13d";
+    public const string Download = "\ue0b2";
 }

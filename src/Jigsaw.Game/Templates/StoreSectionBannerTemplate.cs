@@ -13,20 +13,22 @@ namespace Jigsaw.Game.Templates;
 /// banner in the middle is drawn larger.</summary>
 internal static class StoreSectionBannerTemplate
 {
-    public const int Cell = StoreBannerTemplate.Width + 40;
+    public const int Cell = StoreBannerTemplate.Width + 200;
 
     public static GameObject Build(Transform parent)
     {
         var obj = Kit.Child(parent, "StoreSectionBanner");
         var section = obj.AddComponent<StoreSectionBanner>();
         var list = Parts.ClippedList(obj.Transform, "scroll", 0f, Kit.FullScreen, StoreViewTemplate.RowHeight, Kit.ScreenDepth + 3, ScrollMovement.Horizontal);
-        list.DisableDragIfFits = true;
+        // The ends of the row must be able to reach the middle: the centring keeps the carousel in place instead.
+        list.RestrictWithinPanel = false;
         list.GameObject.AddComponent<ScrollClipFollower>().Height = StoreViewTemplate.RowHeight;
         section._scroll = list;
         var grid = Kit.Child(list.Transform, "Banners").AddComponent<UIGrid>();
         grid.CellWidth = Cell;
         grid.CellHeight = StoreBannerTemplate.Height;
-        grid.Pivot = UIPivot.Center;
+        // The first banner starts in the middle; the others wait to its right.
+        grid.Pivot = UIPivot.Left;
         section._grid = grid;
         section._centerScroll = grid.GameObject.AddComponent<UICenterOnChild>();
         var carousel = grid.GameObject.AddComponent<UICarosel>();

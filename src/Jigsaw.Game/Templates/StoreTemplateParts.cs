@@ -31,8 +31,12 @@ internal static class StoreTemplateParts
     }
 
     /// <summary>The dark bar along the top with a back button and a title at its left.</summary>
-    public static (UIButton Back, UILabel Title, UIWidget Right) TopBar(Transform root, string title, int depth)
+    public static (UIButton Back, UILabel Title, UIWidget Right) TopBar(Transform screen, string title, int depth)
     {
+        // A panel of its own above the scroll lists, whose clipping does not reach past their own rows.
+        var holder = Kit.Child(screen, "TopBarPanel");
+        holder.AddComponent<UIPanel>().Depth = Kit.ScreenDepth + 20;
+        var root = holder.Transform;
         var bar = Kit.Child(root, "TopBar").AddComponent<UIWidget>();
         bar.SetAnchors(null, 0f, 1f, 1f, 1f, 0f, -TopBarHeight, 0f, 0f);
         var band = Kit.Sprite(bar.Transform, "Band", UISkin.White, 10, 10, BarColor, depth);

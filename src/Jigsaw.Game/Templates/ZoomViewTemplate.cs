@@ -49,8 +49,9 @@ internal static class ZoomViewTemplate
         // Above the picture's clipping panel, which draws over everything of the window's own panel.
         var controls = Kit.Child(window.Transform, "Controls");
         controls.AddComponent<UIPanel>().Depth = Kit.PopUpDepth + 2;
+        // A paper disc behind the light close button, so it reads on a dark picture (a child would take its alpha).
+        Kit.Sprite(controls.Transform, "CloseBack", UISkin.Circle, 48, 48, UISkin.Paper, 5, PictureWidth / 2f - 30f, PictureHeight / 2f - 30f);
         var close = Kit.CloseButton(controls.Transform, 6, PictureWidth / 2f - 30f, PictureHeight / 2f - 30f);
-        Kit.Sprite(close.Transform, "Back", UISkin.Circle, 48, 48, UISkin.Paper, 5);
         view.btnClose = close.GetComponent<UIButton>()!;
 
         float y = -PictureHeight / 2f - 50f;

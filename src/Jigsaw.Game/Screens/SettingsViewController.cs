@@ -1,0 +1,20 @@
+using Jigsaw.Game.UI;
+
+namespace Jigsaw.Game.Screens;
+
+/// <summary>The settings screen. Minimal until its own screen is built: a notice that closes on OK, so the screen that opens it
+/// stays correct.</summary>
+public sealed class SettingsViewController : PopUpOKViewViewController
+{
+    public SettingsViewController()
+        : base("Settings", "This part of the game comes with a later update.", null)
+    {
+    }
+
+    public override void ShowView()
+    {
+        base.ShowView();
+        // Nothing of this screen waits for pictures: the loading view must not stay up over it.
+        UIManager.HideLoadingView();
+    }
+}
