@@ -55,7 +55,34 @@ public sealed class SampleCatalogueTests : IClassFixture<SampleServer>
             if (item.Length > 0)
                 Assert.Contains(item, items);
         }
-        Assert.All(Kind("banners"), b => Assert.Contains(b.GetProperty("package_alias").GetString(), aliases));
+        foreach (var banner in Kind("banners"))
+        {
+            string alias = banner.GetProperty("package_alias").GetString()!, item = banner.GetProperty("item_id").GetString()!;
+            if (alias.Length > 0)
+                Assert.Contains(alias, aliases);
+            if (item.Length > 0)
+                Assert.Contains(item, items);
+        }
+        foreach (var bundle in Kind("bundles"))
+        {
+            Assert.Contains(bundle.GetProperty("item_id").GetString(), items);
+            Assert.All(bundle.GetProperty("items").EnumerateArray(), i => Assert.Contains(i.GetString(), items));
+        }
+    }
+
+    [Fact]
+    public void The_store_can_be_walked_through_every_kind_of_section_banner_and_price()
+    {
+        Assert.Equal(new[] { "BANNER", "BANNERS_SET", "SET" }, Kind("sections").Select(s => s.GetProperty("content_type").GetString()).Distinct().Order());
+        // Item only: buy; address only: browser; alias only: open a set; alias and address: a banner that does nothing.
+        var modes = Kind("banners").Select(b => (b.GetProperty("item_id").GetString() != "", b.GetProperty("open_url").GetString() != "", b.GetProperty("package_alias").GetString() != "")).ToHashSet();
+        Assert.Superset(new HashSet<(bool, bool, bool)> { (true, false, false), (false, true, false), (false, false, true), (false, true, true) }, modes);
+        Assert.Contains(Kind("banners"), b => b.GetProperty("fullscreen_url").GetString() != "" && b.GetProperty("item_id").GetString() != "");
+        var sets = Kind("picture_sets").ToList();
+        Assert.Contains(sets, s => s.GetProperty("item_id").GetString() != "");
+        Assert.Contains(sets, s => s.GetProperty("item_id").GetString() == "" && !s.GetProperty("autoload").GetBoolean());
+        var setItems = sets.Select(s => s.GetProperty("item_id").GetString()).ToHashSet();
+        Assert.Contains(Kind("bundles"), b => b.GetProperty("items").EnumerateArray().Count(i => setItems.Contains(i.GetString())) == 3);
     }
 
     [Fact]
@@ -92,9 +119,12 @@ public sealed class SampleCatalogueTests : IClassFixture<SampleServer>
         foreach (var banner in Kind("banners"))
         {
             // The game puts the language code in as a folder before the file name.
-            string url = banner.GetProperty("image_url").GetString()!;
-            int slash = url.LastIndexOf('/');
-            Assert.Equal(200, _sample.Status(HttpMethod.Head, $"{url[..slash]}/en/{url[(slash + 1)..]}"));
+            foreach (string url in new[] { banner.GetProperty("image_url").GetString()!, banner.GetProperty("fullscreen_url").GetString()! }.Where(u => u.Length > 0))
+            {
+                int slash = url.LastIndexOf('/');
+                Assert.Equal(200, _sample.Status(HttpMethod.Head, $"{url[..slash]}/en/{url[(slash + 1)..]}"));
+                Assert.Equal(200, _sample.Status(HttpMethod.Head, $"{url[..slash]}/de/{url[(slash + 1)..]}"));
+            }
         }
         foreach (var language in Kind("Localization"))
         {

@@ -19,9 +19,10 @@ public static class UIDemo
     public const string CrossPromo = "crosspromo";
     public const string CrossPromoGet = "Demo cross-promotion get pressed";
     public const string SpecialEvent = "event";
+    public const string Store = "store";
 
     /// <summary>The demos there are.</summary>
-    public static readonly IReadOnlyList<string> Known = [PopUp, PiggyBank, CrossPromo, Media, SpecialEvent];
+    public static readonly IReadOnlyList<string> Known = [PopUp, PiggyBank, CrossPromo, Media, SpecialEvent, Store];
 
     private static string? _requested;
 
@@ -59,6 +60,11 @@ public static class UIDemo
         if (_requested == SpecialEvent)
         {
             Events.SpecialEventDemo.Open();
+            return true;
+        }
+        if (_requested == Store)
+        {
+            NavigationController.PushViewControllerInNextFrame(new Screens.StoreViewController());
             return true;
         }
         if (_requested == CrossPromo)

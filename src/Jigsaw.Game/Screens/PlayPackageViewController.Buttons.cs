@@ -60,7 +60,11 @@ public sealed partial class PlayPackageViewController
 
     private void OnPiggyBankBtnClick() => NavigationController.PushViewControllerPopUp(new PiggyBankViewController());
 
-    private void OnSpecialOfferClick() => NavigationController.PushViewControllerPopUp(new SpecialOfferViewController());
+    private void OnSpecialOfferClick()
+    {
+        if (ManagerSpecialOffer.Instance.ActiveOffer is { } offer)
+            NavigationController.PushViewControllerPopUp(new SpecialOfferViewController(offer));
+    }
 
     private void OnSpecialEventClick() => SpecialEventButtons.OnSpecialEventClick();
 

@@ -41,6 +41,17 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.TO_STORE_PACKAGE, ToStorePackageTemplate.Build),
         (PREFABS_FEATURES.THUMBNAILS_PACKAGE_ITEM, ThumbnailsPackageItemTemplate.Build),
         (PREFABS_FEATURES.SELECTOR_DIFFICULTY_VIEW, SelectorDifficultyViewTemplate.Build),
+        (PREFABS_FEATURES.STORE_VIEW, StoreViewTemplate.Build),
+        (PREFABS_FEATURES.STORE_SECTION_SET, StoreSectionSetTemplate.Build),
+        (PREFABS_FEATURES.STORE_PACKAGE_ITEM, StorePackageItemTemplate.Build),
+        (PREFABS_FEATURES.STORE_SECTION_BANNER_SET, StoreSectionBannerTemplate.Build),
+        (PREFABS_FEATURES.STORE_BANNER, StoreBannerTemplate.Build),
+        (PREFABS_FEATURES.FULLSCREEN_BANNER_VIEW, FullScreenBannerViewTemplate.Build),
+        (PREFABS_FEATURES.PREVIEW_PACKAGE_VIEW, PreviewPackageViewTemplate.Build),
+        (PREFABS_FEATURES.PREVIEW_PACKAGE_ITEM, PreviewPackageItemTemplate.Build),
+        (PREFABS_FEATURES.ZOOM_VIEW, ZoomViewTemplate.Build),
+        (PREFABS_FEATURES.DOWNLOADING_PACKAGES_VIEW, DownloadingPackagesViewTemplate.Build),
+        (PREFABS_FEATURES.SPECIAL_OFFER_VIEW, SpecialOfferViewTemplate.Build),
     };
 
     /// <summary>Templates of the desktop's own screens (its file chooser, pop-ups standing in for panels of

@@ -1,0 +1,100 @@
+using Jigsaw.StandIn;
+
+namespace Jigsaw.Desktop.Tests.Store;
+
+/// <summary>
+/// The store walked from the main play screen against the stand-in content server, in the real window: a set
+/// too dear for the first-run coins brings the out-of-coins notice; a set is previewed, one of its pictures
+/// zoomed, bought and downloaded and opens on the main play screen; back in the store the bundle banner's
+/// full-screen view sells the bundle of three sets (one already held), whose sets download one after the other;
+/// then the window changes shape. The screenshots stay in artifacts/ to be looked at.
+/// </summary>
+public sealed class StoreWindowTests : IDisposable
+{
+    // Where the templates put things on a 1280×720 screen (one UI unit a pixel).
+    private static readonly (int X, int Y) StoreButton = (834, 38);
+    private static readonly (int X, int Y) OpenSkyTile = (363, 560);
+    private static readonly (int X, int Y) LakesTileScrolled = (502, 540);
+    private static readonly (int X, int Y) PreviewBuy = (310, 505);
+    private static readonly (int X, int Y) SecondPicture = (1090, 400);
+    private static readonly (int X, int Y) BundleBanner = (176, 240);
+    private static readonly (int X, int Y) FullScreenBuy = (640, 638);
+
+    private readonly string _temp = Directory.CreateTempSubdirectory("jigsaw-store-").FullName;
+
+    public void Dispose() => Directory.Delete(_temp, recursive: true);
+
+    private static string Shot(string name) => Path.Combine(DesktopProcess.ArtifactsFolder, "store-" + name + ".png");
+
+    private static string Click((int X, int Y) at, int frame) => $"frame {frame} down {at.X} {at.Y}\nframe {frame + 2} up {at.X} {at.Y}";
+
+    [WindowFact]
+    public void A_set_and_a_bundle_are_bought_and_downloaded_from_the_menus_and_too_few_coins_say_so()
+    {
+        using var server = StandInServer.Start();
+        string data = Path.Combine(_temp, "data");
+        string url = server.BaseUrl.Replace("prod/", "");
+        string[] names = ["store", "lakes-preview", "no-coins", "rotated", "preview", "zoom", "zoomed", "downloading", "play", "store-again", "fullscreen", "after-bundle", "resized"];
+        Directory.CreateDirectory(DesktopProcess.ArtifactsFolder);
+        foreach (string name in names)
+            File.Delete(Shot(name));
+        string script = Path.Combine(_temp, "store.script");
+        File.WriteAllText(script, $"""
+            {Click(StoreButton, 520)}
+            frame 760 screenshot {Shot("store")}
+            frame 1120 screenshot {Shot("rotated")}
+            frame 1125 resize 1024 768
+            frame 1190 screenshot {Shot("resized")}
+            frame 1195 resize 1280 720
+            frame 1250 move 640 600
+            frame 1252 wheel -6
+            {Click(LakesTileScrolled, 1330)}
+            frame 1440 screenshot {Shot("lakes-preview")}
+            {Click(PreviewBuy, 1445)}
+            frame 1480 screenshot {Shot("no-coins")}
+            frame 1485 key Escape
+            frame 1495 key Escape
+            frame 1505 move 640 400
+            frame 1507 wheel 8
+            {Click(OpenSkyTile, 1580)}
+            frame 1690 screenshot {Shot("preview")}
+            {Click(SecondPicture, 1695)}
+            frame 1780 screenshot {Shot("zoom")}
+            frame 1785 move 640 300
+            frame 1787 wheel 3
+            frame 1810 screenshot {Shot("zoomed")}
+            frame 1815 key Escape
+            {Click(PreviewBuy, 1830)}
+            frame 1870 screenshot {Shot("downloading")}
+            frame 2130 screenshot {Shot("play")}
+            {Click(StoreButton, 2135)}
+            frame 2340 screenshot {Shot("store-again")}
+            {Click(BundleBanner, 2345)}
+            frame 2400 screenshot {Shot("fullscreen")}
+            {Click(FullScreenBuy, 2405)}
+            frame 2700 screenshot {Shot("after-bundle")}
+            frame 2705 quit
+            """);
+
+        var run = DesktopProcess.Run(["--script", script, "--data-dir", data, "--content-server", url]);
+
+        string output = run.StandardOutput + run.StandardError;
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}; output:\n{output}");
+        Assert.All(names, name => Assert.True(File.Exists(Shot(name)), name + " was not taken:\n" + output));
+        Assert.Contains("OnPackage click Lakes", output);
+        Assert.DoesNotContain("PurchaseItem stand_in.set.lakes", output);
+        Assert.Contains("OnPackage click OpenSky", output);
+        Assert.Contains("PurchaseItem stand_in.set.opensky", output);
+        Assert.Contains("All items purchased three_sets", output);
+        foreach (string alias in new[] { "OpenSky", "Textures", "Lakes" })
+        {
+            string folder = Path.Combine(data, "Textures", "Packages", alias);
+            Assert.True(Directory.Exists(folder) && Directory.GetFiles(folder, alias + "_*.jpg").Length > 0, alias + " was not downloaded:\n" + output);
+        }
+        // 3000 first-run coins, less 700 for the set and 2000 for the bundle.
+        string prefs = File.ReadAllText(Path.Combine(data, "prefs.json"));
+        Assert.Matches("\"inventory_balance_puzzle\\.currency\\.coin\":\\s*\"?300\\b", prefs);
+        var store = ScreenImage.Load(Shot("store"));
+        store.AssertColor(new(247, 183, 51, 255), 1140, 46, "the coin pill", tolerance: 40);
+    }
+}
