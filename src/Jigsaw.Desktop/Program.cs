@@ -19,6 +19,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // Off the main thread from the first moment: the serialisers take longer to build than the window.
+        Jigsaw.Game.Foundation.SerializerWarmUp.Start();
         CommandLineOptions options;
         FrameScript? script;
         try
@@ -75,7 +77,7 @@ public static class Program
         // A scripted run drives the game's own file chooser and notices, never the desktop's dialogs.
         if (options.Script == null)
         {
-            context.Native.FileChooser = new DesktopFileChooser(context.Native.Messages, log);
+            context.Native.FileChooser = new FileChooserChain(new PortalFileChooser(context.Native.Messages, log), new DesktopFileChooser(context.Native.Messages, log));
             context.Native.Notifier = new NotifySendNotifier(log);
         }
         GameStartup.Start(context, options.ContentServer, options.GameServer, options.ProfileServer);

@@ -16,6 +16,7 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
     private readonly Log _log;
     private readonly List<SoundEffect> _effects = new();
     private MusicStreamer? _music;
+    private bool _silentMusic;
     private bool? _hasDevice;
 
     public MonoGameAudio(Log log)
@@ -25,7 +26,9 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
 
     public bool HasDevice => _hasDevice ??= Probe();
 
-    public bool IsMusicPlaying => HasDevice && _music is { Finished: false };
+    /// <summary>Without a device a started track counts as playing until it is stopped, as it would if it could be
+    /// heard: the game must not take a silent track for one that ended and start the next one every frame.</summary>
+    public bool IsMusicPlaying => HasDevice ? _music is { Finished: false } : _silentMusic;
 
     public object? LoadEffect(string path)
     {
@@ -54,9 +57,12 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
 
     public void PlayMusic(AudioClip clip, float volume, bool loop)
     {
-        if (!HasDevice)
-            return;
         StopMusic();
+        if (!HasDevice)
+        {
+            _silentMusic = true;
+            return;
+        }
         MusicStream? music = null;
         try
         {
@@ -78,6 +84,7 @@ public sealed class MonoGameAudio : IAudioBackend, IDisposable
 
     public void StopMusic()
     {
+        _silentMusic = false;
         if (_music == null)
             return;
         var music = _music;

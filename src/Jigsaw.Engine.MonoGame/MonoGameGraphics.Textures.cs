@@ -12,7 +12,51 @@ public sealed partial class MonoGameGraphics
     private readonly HashSet<Texture> _oversizeLogged = new();
     private Color32[] _flipBuffer = Array.Empty<Color32>();
 
-    public void Upload(Texture texture) => Prepare(texture);
+    /// <summary>Device rows already copied of textures uploaded in parts, by texture.</summary>
+    private readonly Dictionary<Texture, int> _partialUploads = new();
+
+    public bool Upload(Texture texture, int maxPixels = int.MaxValue)
+    {
+        if (texture.IsDestroyed || !texture.IsReadable || texture.Width > MaxTextureSize || texture.Height > MaxTextureSize)
+        {
+            // Nothing to copy in parts: whatever there is to upload goes at once.
+            _partialUploads.Remove(texture);
+            Prepare(texture);
+            return true;
+        }
+        int rows = Math.Max(1, maxPixels / texture.Width);
+        _partialUploads.TryGetValue(texture, out int done);
+        if (done == 0 && rows >= texture.Height)
+        {
+            Prepare(texture);
+            return true;
+        }
+        var handle = texture.DeviceHandle as Texture2D;
+        if (handle == null)
+        {
+            handle = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+            texture.DeviceHandle = handle;
+            texture.Destroyed += Release;
+            _uploaded.Add(texture);
+        }
+        // Device rows run top first; row d is the engine's row height - 1 - d.
+        int count = Math.Min(rows, texture.Height - done), width = texture.Width;
+        if (_flipBuffer.Length < count * width)
+            _flipBuffer = new Color32[count * width];
+        var source = texture.Pixels;
+        for (int d = 0; d < count; d++)
+            source.Slice((texture.Height - 1 - (done + d)) * width, width).CopyTo(_flipBuffer.AsSpan(d * width, width));
+        handle.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, done, width, count), _flipBuffer, 0, count * width);
+        done += count;
+        if (done < texture.Height)
+        {
+            _partialUploads[texture] = done;
+            return false;
+        }
+        _partialUploads.Remove(texture);
+        texture.MarkUploaded();
+        return true;
+    }
 
     /// <summary>The device copy of a texture, uploaded first when its pixels changed since the last upload;
     /// null when there is nothing to draw (destroyed, or never uploaded and no longer readable).</summary>
@@ -67,6 +111,7 @@ public sealed partial class MonoGameGraphics
     {
         texture.Destroyed -= Release;
         _uploaded.Remove(texture);
+        _partialUploads.Remove(texture);
         if (texture.DeviceHandle is Texture2D handle)
             handle.Dispose();
         texture.DeviceHandle = null;

@@ -18,6 +18,7 @@ public static class GameStartup
 
     public static void Start(EngineContext context, string? contentServer = null, string? gameServer = null, string? profileServer = null)
     {
+        SerializerWarmUp.Start();
         GameRuntime.Start(context);
         InternetStatus.Client = context.Web;
         // The feature object lives for the whole run; the server ping asks for it.

@@ -31,6 +31,8 @@ public static class CutTiming
                 figures.Add(measured);
         }
         var medians = figures[0].Keys.ToDictionary(key => key, key => Median(figures.Select(f => f[key])));
+        // Its own line, so the last line keeps its form and two builds' runs compare line by line.
+        Console.WriteLine($"allocated per cut beyond the segments and the resized picture (all threads): median {medians["other bytes"] / 1024:F0} KB");
         Console.WriteLine($"median of {figures.Count} {columns}x{rows} from {photoWidth}x{photoHeight}: {Format(medians)}");
         return 0;
     }
@@ -42,6 +44,7 @@ public static class CutTiming
         var figures = new Dictionary<string, double>();
         process.Refresh();
         var cpuStart = process.TotalProcessorTime;
+        long bytesStart = GC.GetTotalAllocatedBytes(precise: true);
         long wallStart = Stopwatch.GetTimestamp();
 
         void Phase(string name, Action action)
@@ -74,6 +77,11 @@ public static class CutTiming
         });
         Phase("finish", () => scenario.Finish(Phase));
         figures["whole wall"] = Stopwatch.GetElapsedTime(wallStart).TotalMilliseconds;
+        // What a cut hands on (the segments, and the resized picture the hint shows) is not scratch.
+        long kept = TextureWizard.mappedTextures.Sum(t => (long)t.Width * t.Height * 4);
+        if (TextureWizard.originalTexture is { } picture)
+            kept += (long)picture.Width * picture.Height * 4;
+        figures["other bytes"] = GC.GetTotalAllocatedBytes(precise: true) - bytesStart - kept;
         process.Refresh();
         figures["whole cpu"] = (process.TotalProcessorTime - cpuStart).TotalMilliseconds;
         figures["worst 63-step slice"] = worstSlice;

@@ -22,10 +22,10 @@ public interface IGraphicsBackend
     void Render(DrawList list);
 
     /// <summary>Copies the texture to the device now rather than at its first draw (main thread only), so a
-    /// caller can spread large uploads over frames. Back ends without a device do nothing.</summary>
-    void Upload(Texture texture)
-    {
-    }
+    /// caller can spread large uploads over frames: at most about <paramref name="maxPixels"/> pixels a call, in
+    /// whole rows, going on where the last call stopped. True once the whole texture is on the device. Back ends
+    /// without a device have nothing to copy.</summary>
+    bool Upload(Texture texture, int maxPixels = int.MaxValue) => true;
 
     /// <summary>The last rendered frame as PNG bytes, or null where the back end cannot read it back.</summary>
     byte[]? CaptureFrame();

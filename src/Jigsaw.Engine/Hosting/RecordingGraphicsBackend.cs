@@ -37,11 +37,12 @@ public sealed class RecordingGraphicsBackend : IGraphicsBackend
 
     public int UploadsTotal { get; private set; }
 
-    public void Upload(Texture texture)
+    public bool Upload(Texture texture, int maxPixels = int.MaxValue)
     {
         UploadsThisFrame++;
         UploadsTotal++;
         MostUploadsInAFrame = Math.Max(MostUploadsInAFrame, UploadsThisFrame);
+        return true;
     }
 
     public (float Width, float Height) MeasureText(string text, float fontSize, FontFace face = FontFace.Text) => (text.Length * fontSize * 0.5f, fontSize * 1.25f);

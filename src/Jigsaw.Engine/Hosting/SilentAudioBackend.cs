@@ -33,13 +33,16 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void PlayEffect(object effect, float volume) => _effectsPlayed.Add(effect as string ?? effect.ToString() ?? "");
 
+    /// <summary>Tests: every track fails to start, as on a device that breaks.</summary>
+    public bool RefuseMusic { get; set; }
+
     public void PlayMusic(AudioClip clip, float volume, bool loop)
     {
         MusicPath = clip.Path;
         _musicPlayed.Add(clip.Path);
         MusicVolume = volume;
         MusicLoop = loop;
-        IsMusicPlaying = true;
+        IsMusicPlaying = !RefuseMusic;
     }
 
     public void SetMusicLoop(bool loop) => MusicLoop = loop;

@@ -1,10 +1,6 @@
 namespace Jigsaw.Game.Ads;
 
-/// <summary>A home interstitial advert of the advert configuration: its picture's address on the content server
-/// and the address it opens. Minimal until its own service is built.</summary>
-public sealed class HomeAdInterstitial
+/// <summary>A home interstitial of the advert configuration; the loading view shows one too.</summary>
+public sealed class HomeAdInterstitial : AbstractRestrictedAd
 {
-    public string TextureURL = "";
-
-    public string URL = "";
 }

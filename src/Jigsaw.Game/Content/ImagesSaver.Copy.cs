@@ -6,9 +6,11 @@ namespace Jigsaw.Game.Content;
 
 /// <summary>
 /// The copy of the shipped files. Each file is read through the web client (the streaming folder may lie inside
-/// a package, so it is read as an address, not opened as a file) and waited for before the next starts; a file
-/// already in the data folder is left as it is and costs no frame. A source that cannot be read, or reads
-/// empty, writes nothing: an empty or partial file would count as present for ever and never be copied again.
+/// a package, so it is read as an address, not opened as a file); every missing file is asked for at once and
+/// written on a worker, so the frames only wait and the copy takes about as long as its slowest file, not a
+/// frame or more a file. A file already in the data folder is left as it is. A source that cannot be read, or
+/// reads empty, writes nothing: an empty or partial file would count as present for ever and never be copied
+/// again. The sets and backgrounds are registered once every copy has ended, in catalogue order.
 /// </summary>
 public sealed partial class ImagesSaver
 {
@@ -20,101 +22,148 @@ public sealed partial class ImagesSaver
     {
         EnsureCatalogue();
         _copyTotal = CountShippedFiles();
-        foreach (var set in precompiledContent.PictureSets.Values.ToArray())
+        var sets = precompiledContent.PictureSets.Values.ToArray();
+        var backgrounds = precompiledContent.GameBackgrounds.Values.ToArray();
+        var copies = new List<ShippedCopy>();
+        foreach (var set in sets)
+            StartSetCopies(copies, set);
+        foreach (var background in backgrounds)
+            StartBackgroundCopies(copies, background);
+        yield return WaitForCopies(copies);
+        foreach (var set in sets)
         {
-            yield return CopySet(set);
             set.Status = PictureSetStatus.AVAILABLE;
             Guarded($"registering set \"{set.Alias}\"", () => Content.AddPrepackagedPictureSet(set));
         }
-        foreach (var background in precompiledContent.GameBackgrounds.Values.ToArray())
-        {
-            yield return CopyBackground(background);
+        foreach (var background in backgrounds)
             Guarded($"registering background \"{background.Name}\"", () => Content.AddBackground(background));
-        }
         foreach (var section in precompiledContent.StoreSections.Values.ToArray())
             Guarded($"registering section \"{section.SectionID}\"", () => Content.AddSection(section));
         Context.Log.Info("Start-up: shipped files " + LastReport);
         yield return StartRoutine();
     }
 
-    /// <summary>For every picture in slot order: its cover, then its image.</summary>
+    /// <summary>One set's copies, for a set found incomplete later.</summary>
     private IEnumerator CopySet(PictureSet set)
+    {
+        var copies = new List<ShippedCopy>();
+        StartSetCopies(copies, set);
+        return WaitForCopies(copies);
+    }
+
+    private IEnumerator CopyBackground(Background background)
+    {
+        var copies = new List<ShippedCopy>();
+        StartBackgroundCopies(copies, background);
+        return WaitForCopies(copies);
+    }
+
+    /// <summary>For every picture in slot order: its cover, then its image.</summary>
+    private void StartSetCopies(List<ShippedCopy> copies, PictureSet set)
     {
         foreach (var picture in set.Pictures.ToArray())
         {
             if (picture == null)
                 continue;
-            yield return CopyFile(PathOf(() => URLManager.GetPrepackagedPicturePath(picture, true, false)),
+            StartCopy(copies, PathOf(() => URLManager.GetPrepackagedPicturePath(picture, true, false)),
                 PathOf(() => URLManager.GetPrepackagedPicturePath(picture, true, true)));
-            yield return CopyFile(PathOf(() => URLManager.GetPrepackagedPicturePath(picture, false, false)),
+            StartCopy(copies, PathOf(() => URLManager.GetPrepackagedPicturePath(picture, false, false)),
                 PathOf(() => URLManager.GetPrepackagedPicturePath(picture, false, true)));
         }
     }
 
     /// <summary>The background's cover, then its image.</summary>
-    private IEnumerator CopyBackground(Background background)
+    private void StartBackgroundCopies(List<ShippedCopy> copies, Background background)
     {
-        yield return CopyFile(PathOf(() => URLManager.GetPrepackagedBackgroundPath(background, true, false)),
+        StartCopy(copies, PathOf(() => URLManager.GetPrepackagedBackgroundPath(background, true, false)),
             PathOf(() => URLManager.GetPrepackagedBackgroundPath(background, true, true)));
-        yield return CopyFile(PathOf(() => URLManager.GetPrepackagedBackgroundPath(background, false, false)),
+        StartCopy(copies, PathOf(() => URLManager.GetPrepackagedBackgroundPath(background, false, false)),
             PathOf(() => URLManager.GetPrepackagedBackgroundPath(background, false, true)));
     }
 
-    /// <summary>One file, when the target is missing. Either path is none when the catalogue's names were
+    /// <summary>Waits a frame at a time until every copy has ended.</summary>
+    private IEnumerator WaitForCopies(List<ShippedCopy> copies)
+    {
+        while (copies.Count > 0)
+        {
+            copies.RemoveAll(AdvanceCopy);
+            if (copies.Count > 0)
+                yield return null;
+        }
+    }
+
+    /// <summary>A file being copied: first its read, then its write on a worker.</summary>
+    private sealed class ShippedCopy(string source, string target, WebTransfer transfer)
+    {
+        public string Source { get; } = source;
+
+        public string Target { get; } = target;
+
+        public WebTransfer Transfer { get; } = transfer;
+
+        public Task? Write { get; set; }
+    }
+
+    /// <summary>Asks for one file when the target is missing. Either path is none when the catalogue's names were
     /// refused (logged by the path builder); that file is skipped.</summary>
-    private IEnumerator CopyFile(string? source, string? target)
+    private void StartCopy(List<ShippedCopy> copies, string? source, string? target)
     {
         if (source == null || target == null)
         {
             Failed(source ?? target ?? "(refused path)", null);
-            yield break;
+            return;
         }
         if (File.Exists(target))
         {
             LastReport.AlreadyPresent++;
             ShowCopyProgress();
-            yield break;
+            return;
         }
-        WebTransfer? transfer = null;
         try
         {
             if (Path.GetDirectoryName(target) is { Length: > 0 } folder)
                 Directory.CreateDirectory(folder);
-            transfer = Context.Web.Get(new Uri(Path.GetFullPath(source)).AbsoluteUri);
+            copies.Add(new ShippedCopy(source, target, Context.Web.Get(new Uri(Path.GetFullPath(source)).AbsoluteUri)));
         }
         catch (Exception e)
         {
             Failed(source, $"{e.GetType().Name}: {e.Message}");
         }
-        if (transfer == null)
-            yield break;
-        yield return transfer;
-        WriteCopy(transfer, source, target);
     }
 
-    private void WriteCopy(WebTransfer transfer, string source, string target)
+    /// <summary>Moves one copy on; true once it has ended, well or not (then counted and reported).</summary>
+    private bool AdvanceCopy(ShippedCopy copy)
     {
-        if (!transfer.Succeeded)
+        if (copy.Write == null)
         {
-            Failed(source, transfer.Error);
-            return;
+            if (!copy.Transfer.IsDone)
+                return false;
+            var transfer = copy.Transfer;
+            if (!transfer.Succeeded)
+            {
+                Failed(copy.Source, transfer.Error);
+                return true;
+            }
+            byte[] bytes = transfer.Bytes ?? System.Array.Empty<byte>();
+            if (bytes.Length == 0)
+            {
+                Failed(copy.Source, "the file is empty");
+                return true;
+            }
+            string target = copy.Target;
+            copy.Write = Task.Run(() => AtomicFile.WriteAllBytes(target, bytes));
+            return false;
         }
-        byte[] bytes = transfer.Bytes ?? System.Array.Empty<byte>();
-        if (bytes.Length == 0)
+        if (!copy.Write.IsCompleted)
+            return false;
+        if (copy.Write.Exception?.InnerException is { } e)
         {
-            Failed(source, "the file is empty");
-            return;
+            Failed(copy.Source, $"writing {copy.Target}: {e.GetType().Name}: {e.Message}");
+            return true;
         }
-        try
-        {
-            AtomicFile.WriteAllBytes(target, bytes);
-            LastReport.Copied++;
-            ShowCopyProgress();
-        }
-        catch (Exception e)
-        {
-            Failed(source, $"writing {target}: {e.GetType().Name}: {e.Message}");
-        }
+        LastReport.Copied++;
+        ShowCopyProgress();
+        return true;
     }
 
     private void Failed(string source, string? why)

@@ -9,7 +9,7 @@ namespace Jigsaw.Game.Economy;
 /// from the built-in items and the catalogue at every start. Its notifications go to the one
 /// <see cref="Listener"/> of the run (the store event handler). Main thread only.
 /// </summary>
-public sealed class ItemInventory
+public sealed partial class ItemInventory
 {
     /// <summary>Settings key prefix of the balances: the prefix followed by the item id.</summary>
     public const string BalanceKeyPrefix = "inventory_balance_";
@@ -48,8 +48,12 @@ public sealed class ItemInventory
     /// <summary>Adds the entries, each replacing a registered entry of the same item id.</summary>
     public void Register(IEnumerable<StoreItem> entries)
     {
-        foreach (var entry in entries)
+        var list = entries.ToList();
+        foreach (var entry in list)
             _registry[entry.ItemId] = entry;
+        // The built-ins alone (registered before a run has its settings) need no memory.
+        if (list.Any(IsCatalogueSingleUse))
+            RememberSingleUse(list);
     }
 
     public StoreItem FindItem(string itemId) =>

@@ -6,8 +6,9 @@ namespace Jigsaw.Game.Economy;
 public static class StoreUpdateService
 {
     /// <summary>Registers every valid coin-priced trading item of the current catalogue. An item that is
-    /// multiple-use, or already registered as single-use, is single-use; any other is lifetime. A trading item
-    /// whose product id names the coin is passed over. Entries of items that left the catalogue stay.</summary>
+    /// multiple-use, or was registered as single-use in this run or an earlier one, is single-use; any other is
+    /// lifetime. A trading item whose product id names the coin is passed over. Entries of items that left the
+    /// catalogue stay.</summary>
     public static void UpdateStore()
     {
         var inventory = ItemInventory.Instance;
@@ -19,7 +20,7 @@ public static class StoreUpdateService
             var known = inventory.TryFindByProductId(item.ProductID);
             if (known is { Kind: StoreItemKind.CURRENCY })
                 continue;
-            bool singleUse = item.IsMultipleUsage || IsRegisteredSingleUse(inventory, item.ItemID);
+            bool singleUse = item.IsMultipleUsage || inventory.WasSingleUse(item.ItemID);
             pending.Add(new StoreItem(item.ItemID, item.Name, item.Description,
                 singleUse ? StoreItemKind.SINGLE_USE : StoreItemKind.LIFETIME, item.VirtualCost, item.ProductID));
         }
@@ -29,16 +30,4 @@ public static class StoreUpdateService
     /// <summary>The registry's price text of a product; an unknown product id throws
     /// <see cref="ItemNotFoundException"/>.</summary>
     public static string GetPriceText(string productId) => ItemInventory.Instance.FindItemByProductId(productId).PriceText;
-
-    private static bool IsRegisteredSingleUse(ItemInventory inventory, string itemId)
-    {
-        try
-        {
-            return inventory.FindItem(itemId).Kind == StoreItemKind.SINGLE_USE;
-        }
-        catch (ItemNotFoundException)
-        {
-            return false;
-        }
-    }
 }

@@ -7,12 +7,13 @@ namespace Jigsaw.Game.Economy;
 /// <summary>A plain coin-balance label: shown when it starts, written again whenever the balance differs.</summary>
 public sealed class VirtualCurrencyCountUpdater : Component
 {
-    private UILabel? _label;
+    /// <summary>The label written; when the template names none, the first label among the children.</summary>
+    public UILabel? _label;
     private int _shown = int.MinValue;
 
     protected override void Start()
     {
-        _label = GameObject.GetComponentInChildren<UILabel>(includeInactive: true);
+        _label ??= GameObject.GetComponentInChildren<UILabel>(includeInactive: true);
         Show(StoreHelper.GetCurrencyCoinsCount());
     }
 

@@ -86,11 +86,13 @@ public sealed partial class MusicPlayer
     {
         isPlayerStopped = true;
         source?.Stop();
+        Context.Log.Info("Music stopped by the player.");
     }
 
     public void Play()
     {
         isPlayerStopped = false;
+        Context.Log.Info("Music played by the player.");
         if (source?.Clip != null)
             source.Play();
         else if (PlayListManager != null)

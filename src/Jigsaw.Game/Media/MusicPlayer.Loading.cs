@@ -59,8 +59,18 @@ public sealed partial class MusicPlayer
                 source.Clip = clip;
                 source.Play();
                 initialize = true;
-                isCalledNext = false;
-                failuresInARow = 0;
+                // Only a track that really started ends the pending advance: a sound device that cannot play
+                // must not get a new track every frame.
+                if (source.IsPlaying)
+                {
+                    Context.Log.Info($"Playing track {clip.Name}.");
+                    isCalledNext = false;
+                    failuresInARow = 0;
+                }
+                else
+                {
+                    Context.Log.Warning($"Track {clip.Name} did not start; the player waits for the next choice.");
+                }
             }
             yield break;
         }

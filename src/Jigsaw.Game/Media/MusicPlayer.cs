@@ -71,6 +71,8 @@ public sealed partial class MusicPlayer : Component, INativeMessageReceiver
         if (Instance is { } other && other != this)
         {
             duplicate = true;
+            // Renamed at once, so answers sent to the player's name find the surviving player meanwhile.
+            GameObject.Name += " (duplicate)";
             GameObject.Destroy();
             return;
         }

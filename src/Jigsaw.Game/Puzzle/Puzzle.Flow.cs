@@ -173,14 +173,18 @@ public partial class Puzzle
             RefreshProgress();
             return;
         }
-        if (_uploads.TryDequeue(out var texture))
+        if (_uploads.TryPeek(out var texture))
         {
-            Context.Graphics.Upload(texture);
+            if (Context.Graphics.Upload(texture, UploadPixelsPerFrame))
+                _uploads.Dequeue();
             return;
         }
         _uploads = null;
         FinishCutting();
     }
+
+    /// <summary>About 1 MB of pixels a frame: a large segment goes up over a few frames of a few milliseconds each.</summary>
+    private const int UploadPixelsPerFrame = 1 << 18;
 
     private void TakeCut()
     {

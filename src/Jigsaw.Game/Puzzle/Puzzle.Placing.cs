@@ -68,8 +68,10 @@ public partial class Puzzle
         scrollerGrid.RestrictWithinBounds();
     }
 
-    /// <summary>The start of play runs over three frames, each a share of its work: the tray's shuffle and the
-    /// restored groups, then the save, then play itself with the filter. The order is the same as in one frame.</summary>
+    /// <summary>The start of play runs over four frames, each a share of its work: the tray's shuffle and the
+    /// restored groups, the save, the edges-only filter (which parks most of a new game's tray and saves again),
+    /// then play itself. The filter does not look at the play flags, so setting it just before them leaves the
+    /// game as setting it just after.</summary>
     private int _playStage;
 
     private void FinishPlacing()
@@ -85,12 +87,14 @@ public partial class Puzzle
                 progress?.HideMe();
                 SaveGameManager.UpdateAndSave();
                 return;
+            case 2:
+                PiecesFilter._ToggleBorderFilterState?.Invoke(GameState.isStartedNewGame || _state!.filterEnabled);
+                return;
         }
         placing = false;
         IsGamePlaying = true;
         RefitIfResizedBeforePlay();
         hint?.ChangeState(_state!.hintVisible);
-        PiecesFilter._ToggleBorderFilterState?.Invoke(GameState.isStartedNewGame || _state!.filterEnabled);
         scrollerGrid?.ResetPosition();
         PushGameMenu();
         ShowPopUpOutAvailablePiecies(true);

@@ -14,5 +14,4 @@ public sealed class GameToolbar : Component
     public UIButton previewButton = null!;
     public MagnetButtonBehavior magnetButton = null!;
     public BubbleTip Tip = null!;
-    public UIWidget toolbarWidget = null!;
 }

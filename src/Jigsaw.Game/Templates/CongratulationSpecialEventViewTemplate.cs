@@ -15,13 +15,9 @@ internal static class CongratulationSpecialEventViewTemplate
 
     public static GameObject Build(Transform parent)
     {
-        var root = Kit.Root(parent, "CongratulationSpecialEventView", Kit.PopUpDepth);
-        var view = root.AddComponent<CongratulationSpecialEventView>();
-        view.btnOverlay = Kit.Overlay(root.Transform, "btnOverlay", 0).GetComponent<UIButton>()!;
-        var t = Kit.Child(root.Transform, "Window").Transform;
-        Kit.Card(t, "Card", CardWidth, CardHeight, 2);
-        var badge = Kit.Sprite(t, "Badge", UISkin.Circle, 100, 100, UISkin.Coral, 5, 0f, CardHeight / 2f);
-        Kit.Icon(badge.Transform, "Icon", Icons.PartyPopper, 50, UISkin.Paper, 6);
+        var (root, view, overlay, t) = Kit.CardPopUp<CongratulationSpecialEventView>(parent, "CongratulationSpecialEventView", CardWidth, CardHeight);
+        view.btnOverlay = overlay;
+        Kit.Badge(t, Icons.PartyPopper, UISkin.Coral, 100, CardHeight / 2f);
         Kit.Label(t, "Title", UITexts.Text("Congratulations.Title"), 38, UISkin.Ink, 420, 50, 5, 0f, 72f);
         view.labelMsgCongratulation = Kit.Label(t, "labelMsgCongratulation", "", 24, UISkin.MutedInk, 440, 80, 5, 0f, 4f);
         view.labelMsgCongratulation.MaxLineCount = 3;

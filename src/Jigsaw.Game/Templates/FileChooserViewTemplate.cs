@@ -20,7 +20,8 @@ internal static class FileChooserViewTemplate
 
     public static GameObject Build(Transform parent)
     {
-        var root = Kit.Root(parent, "FileChooserView", Kit.PopUpDepth);
+        // Above the pop-up that opened it (the music controls, the own-photo screen).
+        var root = Kit.Root(parent, "FileChooserView", Kit.PopUpDepth + 20);
         var view = root.AddComponent<FileChooserView>();
         view.overlay = Kit.Overlay(root.Transform, "overlay", 0).GetComponent<UIButton>()!;
         var window = Kit.Child(root.Transform, "Window");

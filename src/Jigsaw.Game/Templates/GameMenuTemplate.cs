@@ -89,6 +89,7 @@ internal static class GameMenuTemplate
         var toggle = obj.AddComponent<UIToggle>();
         var box = Kit.Sprite(obj.Transform, "Box", UISkin.Circle, 32, 32, UISkin.Paper with { A = 0.3f }, 6, ButtonWidth / 2f - 30f, 0f);
         toggle.Checkmark = Kit.Icon(box.Transform, "Check", Icons.Check, 22, UISkin.Paper, 7);
+        toggle.Checkmark.Alpha = toggle.Value ? 1f : 0f; // the toggle drew its mark before it had one
         return toggle;
     }
 

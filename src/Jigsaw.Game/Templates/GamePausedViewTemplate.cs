@@ -15,14 +15,10 @@ internal static class GamePausedViewTemplate
 
     public static GameObject Build(Transform parent)
     {
-        var root = Kit.Root(parent, "GamePausedView", Kit.PopUpDepth);
-        var view = root.AddComponent<GamePausedView>();
-        view.btnOverlay = Kit.Overlay(root.Transform, "btnOverlay", 0).GetComponent<UIButton>()!;
-        var card = Kit.Child(root.Transform, "Window");
-        var t = card.Transform;
-        Kit.Card(t, "Card", CardWidth, CardHeight, 2).GetComponent<BoxCollider2D>()!.Enabled = false; // the whole screen continues
-        var sign = Kit.Sprite(t, "Sign", UISkin.Circle, 96, 96, UISkin.Blue, 4, 0f, 86f);
-        Kit.Icon(sign.Transform, "Icon", Icons.Pause, 48, UISkin.Paper, 5);
+        var (root, view, overlay, t) = Kit.CardPopUp<GamePausedView>(parent, "GamePausedView", CardWidth, CardHeight);
+        view.btnOverlay = overlay;
+        t.Find("Card")!.GameObject.GetComponent<BoxCollider2D>()!.Enabled = false; // a tap on the card continues too
+        Kit.Badge(t, Icons.Pause, UISkin.Blue, 96, 86f);
         Kit.Label(t, "Title", UITexts.Text("GameMenu.Paused"), 36, UISkin.Ink, 380, 48, 4, 0f, 6f);
         Kit.Icon(t, "PiecesIcon", Icons.Puzzle, 22, UISkin.MutedInk, 4, -150f, -44f);
         view.labelCountPieces = Kit.Label(t, "labelCountPieces", "", 22, UISkin.Ink, 52, 30, 4, -112f, -44f);

@@ -26,7 +26,6 @@ internal static class GameToolbarTemplate
         var dock = Dock(holder.Transform, parent, 0f);
         var column = Kit.Sprite(dock.Transform, "Column", UISkin.Panel, ColumnWidth, 330, UISkin.Ink with { A = 0.72f }, 0, 16f + ColumnWidth / 2f, 180f);
         // No collider: between its buttons the column is still the board's surface, which pans the view.
-        toolbar.toolbarWidget = column;
         float x = column.Transform.LocalPosition.X;
 
         toolbar.btnOpenMenu = Kit.RoundIconButton(dock.Transform, "btnOpenMenu", Icons.Menu, UISkin.Blue, 64, 2, x, 300f);

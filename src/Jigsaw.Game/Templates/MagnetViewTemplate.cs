@@ -18,13 +18,9 @@ internal static class MagnetViewTemplate
 
     public static GameObject Build(Transform parent)
     {
-        var root = Kit.Root(parent, "MagnetView", Kit.PopUpDepth);
-        var view = root.AddComponent<MagnetView>();
-        view.Overlay = Kit.Overlay(root.Transform, "Overlay", 0).GetComponent<UIButton>()!;
-        var t = Kit.Child(root.Transform, "Window").Transform;
-        Kit.Card(t, "Card", CardWidth, CardHeight, 2);
-        var badge = Kit.Sprite(t, "Badge", UISkin.Circle, 100, 100, UISkin.Coral, 5, 0f, CardHeight / 2f + 8f);
-        Kit.Icon(badge.Transform, "Icon", Icons.Magnet, 50, UISkin.Paper, 6);
+        var (root, view, overlay, t) = Kit.CardPopUp<MagnetView>(parent, "MagnetView", CardWidth, CardHeight);
+        view.Overlay = overlay;
+        Kit.Badge(t, Icons.Magnet, UISkin.Coral, 100, CardHeight / 2f + 8f);
         Kit.Label(t, "Title", UITexts.Text("Magnet.Title"), 36, UISkin.Ink, 420, 48, 5, 0f, 120f);
         Kit.Label(t, "Message", UITexts.Text("Magnet.Message"), 20, UISkin.MutedInk, 440, 56, 5, 0f, 72f).MaxLineCount = 2;
 
@@ -38,6 +34,12 @@ internal static class MagnetViewTemplate
         view.MagnetCostLabel = view.btnBuyMagnet.GetComponentInChildren<UILabel>()!;
         view.MagnetCostLabel.FontSize = 30;
         Kit.CloseButton(t, 6, CardWidth / 2f - 40f, CardHeight / 2f - 40f).GetComponent<UIButton>()!.OnClick.Set(NavigationController.PopViewController);
+        // The coins the player has, in the corner facing the close button.
+        var wallet = Kit.Child(t, "Wallet", -CardWidth / 2f + 90f, CardHeight / 2f - 40f);
+        Kit.Sprite(wallet.Transform, "Pill", UISkin.Button, 130, 40, UISkin.Amber with { A = 0.22f }, 5);
+        Kit.Icon(wallet.Transform, "Icon", Icons.Coins, 20, UISkin.Amber, 6, -42f, 0f);
+        var balance = Kit.Label(wallet.Transform, "Balance", "", 20, UISkin.Ink, 80, 28, 6, 12f, 0f);
+        wallet.AddComponent<VirtualCurrencyCountUpdater>()._label = balance;
         return root;
     }
 

@@ -17,11 +17,8 @@ internal static class PiggyBankViewTemplate
 
     public static GameObject Build(Transform parent)
     {
-        var root = Kit.Root(parent, "PiggyBankView", Kit.PopUpDepth);
-        var view = root.AddComponent<PiggyBankView>();
-        view.btnOverlay = Kit.Overlay(root.Transform, "btnOverlay", 0).GetComponent<UIButton>()!;
-        var t = Kit.Child(root.Transform, "Window").Transform;
-        Kit.Card(t, "Card", CardWidth, CardHeight, 2);
+        var (root, view, overlay, t) = Kit.CardPopUp<PiggyBankView>(parent, "PiggyBankView", CardWidth, CardHeight);
+        view.btnOverlay = overlay;
         Kit.Label(t, "Title", UITexts.Text("PiggyBank.Title"), 36, UISkin.Ink, 420, 48, 5, 0f, 196f);
         Kit.CloseButton(t, 6, CardWidth / 2f - 40f, CardHeight / 2f - 40f).GetComponent<UIButton>()!.OnClick.Set(NavigationController.PopViewController);
 

@@ -26,6 +26,7 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.BACKGROUND_VIEW, BackgroundViewTemplate.Build),
         (PREFABS_FEATURES.BACKGROUND_ELEMENT, BackgroundElementTemplate.Build),
         (PREFABS_FEATURES.FINISH_GAME_VIEW, FinishGameViewTemplate.Build),
+        (PREFABS_FEATURES.HINT_VIEW, HintViewTemplate.Build),
         (PREFABS_FEATURES.LOADING_OVERLAY_VIEW, LoadingOverlayViewTemplate.Build),
         (PREFABS_FEATURES.PLAY_PACKAGE_VIEW, PlayPackageViewTemplate.Build),
         (PREFABS_FEATURES.PLAY_PACKAGE_ITEM, PlayPackageItemTemplate.Build),
@@ -60,6 +61,7 @@ public static class ScreenTemplates
             if (!resources.HasBuilt(path))
                 resources.RegisterBuilt(path, new ScreenTemplate(path, build));
         }
+        AdvertTemplates.EnsureRegistered(resources);
     }
 
     /// <summary>A template registered by path alone, or none.</summary>

@@ -78,6 +78,28 @@ public sealed class MonoGameAudioTests : IDisposable
         Assert.Equal(2, _capture.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains(path, StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void Mp3_music_streams_and_a_track_that_is_not_repeated_ends_by_itself()
+    {
+        string shipped = Path.Combine(AppContext.BaseDirectory, "assets", "StreamingAssets", "5-compressed.mp3");
+        _audio.PlayMusic(AudioClip.FromData(File.ReadAllBytes(shipped), "5-compressed.mp3"), 0.2f, loop: false);
+        Assert.True(_audio.IsMusicPlaying, string.Join("\n", _capture.Messages));
+        _audio.SetMusicLoop(true);
+        _audio.StopMusic();
+        Assert.False(_audio.IsMusicPlaying);
+
+        _audio.PlayMusic(new AudioClip(WriteTone(Path.Combine(_temp, "short.wav"), seconds: 0.3)), 1f, loop: false);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        // The frame dispatcher is what asks the stream for more samples, as the game loop does every frame.
+        while (_audio.IsMusicPlaying && watch.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            Microsoft.Xna.Framework.FrameworkDispatcher.Update();
+            Thread.Sleep(10);
+        }
+        Assert.False(_audio.IsMusicPlaying);
+        Assert.DoesNotContain(_capture.Entries, e => e.Level != LogLevel.Info);
+    }
+
     /// <summary>A mono 16-bit PCM sine tone as a WAV file.</summary>
     private static string WriteTone(string path, double seconds)
     {

@@ -102,4 +102,30 @@ public sealed class GameScreenWindowTests : IDisposable
         foreach (var name in new[] { "toolbar", "menu", "paused", "magnet-shop", "congratulations", "back-to-menu" })
             Assert.True(File.Exists(Shot(name)), name + " was not taken");
     }
+
+    [WindowFact]
+    public void After_a_resize_the_toolbar_and_the_menu_follow_the_window_edges()
+    {
+        Directory.CreateDirectory(DesktopProcess.ArtifactsFolder);
+        At(1, "resize 1024 640");
+        At(30, "screenshot " + Shot("resized-toolbar"));
+        Click(70, 52, 30);
+        At(2, "screenshot " + Shot("resized-menu"));
+        At(1, "quit");
+        string scriptPath = Path.Combine(_temp, "resize.script");
+        File.WriteAllText(scriptPath, _script.ToString());
+
+        var run = DesktopProcess.Run(["--play", $"{PlayThroughScript.Alias}:0:0", "--script", scriptPath, "--data-dir", _temp]);
+
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}; output:\n{run.StandardOutput}{run.StandardError}");
+        var toolbar = ScreenImage.Load(Shot("resized-toolbar"));
+        var menu = ScreenImage.Load(Shot("resized-menu"));
+        Assert.Equal((1024, 640), (menu.Width, menu.Height));
+        // The menu button (blue) keeps to the left edge; the open menu (paper) reaches the right edge.
+        Assert.True(Near(toolbar.At(50, 52), Jigsaw.Game.Templates.UISkin.Blue.ToColor32(), 40), $"no menu button at the left edge: {toolbar.At(50, 52)}");
+        Assert.True(Near(menu.At(1010, 620), Jigsaw.Game.Templates.UISkin.Paper.ToColor32(), 12), $"no menu at the right edge: {menu.At(1010, 620)}");
+    }
+
+    private static bool Near(Jigsaw.Engine.Graphics.Color32 a, Jigsaw.Engine.Graphics.Color32 b, int tolerance) =>
+        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
 }

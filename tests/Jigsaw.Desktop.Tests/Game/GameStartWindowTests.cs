@@ -21,7 +21,7 @@ public sealed class GameStartWindowTests : IDisposable
         File.Delete(menu);
         string script = Path.Combine(_temp, "start.script");
         File.WriteAllText(script, $"""
-            frame 20 screenshot {loading}
+            frame 2 screenshot {loading}
             frame 240 screenshot {menu}
             frame 241 quit
             """);

@@ -172,4 +172,17 @@ public sealed class MusicPlayerTests : IDisposable
         _run.Host.Step(10);
         Assert.Contains(_run.Log.Messages, m => m.Contains("The selected playlist is empty"));
     }
+
+    [Fact]
+    public void A_sound_device_that_plays_nothing_gets_no_new_track_every_frame()
+    {
+        _run.Audio.RefuseMusic = true;
+        var player = _run.Host.Context.Scenes.CreateObject(MusicPlayer.ObjectName).AddComponent<MusicPlayer>();
+        _run.RunUntil(() => _run.Audio.MusicPlayed.Count > 0, "the first track");
+        _run.Host.Step(120);
+
+        Assert.Single(_run.Audio.MusicPlayed);
+        Assert.Single(_run.Log.Messages, m => m.Contains("did not start"));
+        Assert.False(player.GaveUp);
+    }
 }

@@ -32,7 +32,8 @@ public sealed class CongratulationsTests : IDisposable
         Assert.Equal("100", congratulations.View.coinsCountLabel.Text);
         Assert.Equal("+50", congratulations.View.labelPiggyBank.Text);
         Assert.False(_s.Toolbar.ToolbarHolder.ActiveSelf);
-        Assert.False(congratulations.View.btnRewardUser.IsEnabled); // no video can be offered
+        // The video is offered exactly while the advert network has one loaded.
+        Assert.Equal(AdsManager.IsRewardedVideoLoaded(), congratulations.View.btnRewardUser.IsEnabled);
 
         _s.Click(congratulations.View.btnQuit);
         _s.Host.PressKey(Engine.Hosting.Key.Escape);
@@ -98,5 +99,17 @@ public sealed class CongratulationsTests : IDisposable
         _s.Host.PressKey(Engine.Hosting.Key.Escape);
         _s.Board.Game.StepUntilScene(SceneManager.MENU_SCENE, 1000);
         Assert.Equal(before, Wallet());
+    }
+
+    [Fact]
+    public void A_finished_picture_whose_alias_names_no_set_is_paid_the_minimum_as_a_regular_one()
+    {
+        CatalogueRoot.Instance!.PictureSets.Remove(BoardScene.Alias);
+        var before = Wallet();
+        _s.Complete();
+
+        var congratulations = Assert.IsType<CongratulationsViewController>(_s.Top);
+        Assert.Equal("2", congratulations.View.coinsCountLabel.Text);
+        Assert.Equal((before.Coins + 2, before.Piggy + 50, 0), Wallet());
     }
 }

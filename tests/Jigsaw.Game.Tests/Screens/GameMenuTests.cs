@@ -66,8 +66,10 @@ public sealed class GameMenuTests : IDisposable
         var view = _s.Menu.View;
         var puzzle = PuzzleController.Instance!;
 
+        Assert.Equal(0f, view.btnPictures.Checkmark!.Alpha);
         _s.Click(view.btnPictures);
         Assert.True(SaveGameManager.State!.hintVisible);
+        Assert.Equal(1f, view.btnPictures.Checkmark.Alpha);
         Assert.True(puzzle.hint!.IsVisible);
 
         bool filterBefore = SaveGameManager.State.filterEnabled;

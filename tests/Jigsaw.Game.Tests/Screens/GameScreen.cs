@@ -19,16 +19,24 @@ namespace Jigsaw.Game.Tests.Screens;
 /// </summary>
 internal sealed class GameScreen : IDisposable
 {
-    public GameScreen(int mode = 0, bool rotation = false, string alias = BoardScene.Alias)
+    /// <param name="type">The played set's type in the catalogue, which a run opened straight into the game has
+    /// not read: the set is put there once the run's catalogue exists. With <paramref name="prepare"/> the game
+    /// is then opened again, so the game screen starts on the prepared catalogue.</param>
+    public GameScreen(PictureSetType type = PictureSetType.REGULAR, Action<PictureSet>? prepare = null)
     {
         Board = new BoardScene();
-        Board.Play(mode: mode, rotation: rotation, alias: alias);
-        Host.Step(2);
-        // Opened straight into the game, the run has read no catalogue; the played set is a regular one.
+        Board.Play();
+        const string alias = BoardScene.Alias;
         var root = CatalogueRoot.Instance ??= new CatalogueRoot();
-        var set = new PictureSet(alias, PictureSetType.REGULAR) { Alias = alias };
+        var set = new PictureSet(alias, type) { Alias = alias };
         set.Pictures = Enumerable.Range(0, 4).Select(i => (Picture?)new Picture(alias, i)).ToArray();
         root.PictureSets[alias] = set;
+        if (prepare != null)
+        {
+            prepare(set);
+            Board.Continue();
+        }
+        Host.Step(2);
     }
 
     public BoardScene Board { get; }
@@ -53,7 +61,7 @@ internal sealed class GameScreen : IDisposable
         var camera = ServiceLocator.sharedInstance!.MainCamera!;
         var screen = camera.WorldToScreenPoint(new Vector3(world.X + world.Width / 2f, world.Y + world.Height / 2f, 0f));
         if (widget.Width >= 2000)
-            screen = new Vector2(400f, 300f);
+            screen = new Vector2(60f, 660f);
         Host.PointerDown(screen);
         Host.Step();
         Host.PointerUp(screen);

@@ -55,4 +55,28 @@ public sealed class GameScreenLayoutTests : IDisposable
         _s.Click(finish.View.btnExit);
         _s.Board.Game.StepUntilScene(SceneManager.MENU_SCENE, 1000);
     }
+
+    [Fact]
+    public void The_hint_pop_up_closes_by_its_cross_its_overlay_and_the_back_key()
+    {
+        foreach (var close in new Action<HintViewController>[] { h => _s.Click(h.View.btnClose), h => _s.Click(h.View.btnOverlay), _ => _s.Host.PressKey(Engine.Hosting.Key.Escape) })
+        {
+            var hint = new HintViewController();
+            NavigationController.PushViewControllerPopUp(hint);
+            _s.Host.Step();
+            close(hint);
+            _s.Host.Step();
+            Assert.IsType<GameMenuViewController>(_s.Top);
+        }
+    }
+
+    [Fact]
+    public void The_toolbar_progress_follows_each_saved_progress()
+    {
+        var bar = _s.Toolbar.GameObject.GetComponentsInChildren<UIProgressBar>(includeInactive: true).Single();
+        Assert.Equal(0f, bar.Value);
+        _s.Board.JoinAtHome(0, 1);
+        Jigsaw.Game.Puzzle.Saves.SaveGameManager.UpdateAndSave();
+        Assert.True(bar.Value > 0f, "the bar did not move");
+    }
 }

@@ -11,16 +11,19 @@ public sealed class DesktopFileChooser : IFileChooser
 {
     private readonly NativeMessages _messages;
     private readonly Log _log;
+    private readonly Func<string, string?> _findProgram;
 
-    public DesktopFileChooser(NativeMessages messages, Log log)
+    /// <param name="findProgram">Finds a program by name; the PATH search by default, tests give their own.</param>
+    public DesktopFileChooser(NativeMessages messages, Log log, Func<string, string?>? findProgram = null)
     {
         _messages = messages;
         _log = log;
+        _findProgram = findProgram ?? ExecutableSearch.Find;
     }
 
     public bool TryOpen(FileChooserRequest request, Action<IReadOnlyList<string>?> onChosen)
     {
-        var info = StartInfo(request);
+        var info = StartInfo(request, _findProgram);
         if (info == null)
             return false;
         Task.Run(() =>
@@ -32,11 +35,11 @@ public sealed class DesktopFileChooser : IFileChooser
     }
 
     /// <summary>The dialog's command line, or null when neither program is installed.</summary>
-    public static ProcessStartInfo? StartInfo(FileChooserRequest request)
+    public static ProcessStartInfo? StartInfo(FileChooserRequest request, Func<string, string?> findProgram)
     {
         string patterns = string.Join(' ', request.Extensions.Select(e => "*." + e));
         string folder = request.StartFolder.TrimEnd('/') + "/";
-        if (ExecutableSearch.Find("zenity") is { } zenity)
+        if (findProgram("zenity") is { } zenity)
         {
             var info = new ProcessStartInfo(zenity);
             foreach (string arg in new[] { "--file-selection", "--title=" + request.Title, "--filename=" + folder, "--separator=\n" })
@@ -47,7 +50,7 @@ public sealed class DesktopFileChooser : IFileChooser
                 info.ArgumentList.Add($"--file-filter={request.FilterName} | {patterns}");
             return Redirect(info);
         }
-        if (ExecutableSearch.Find("kdialog") is { } kdialog)
+        if (findProgram("kdialog") is { } kdialog)
         {
             var info = new ProcessStartInfo(kdialog);
             foreach (string arg in new[] { "--title", request.Title, "--getopenfilename", folder, patterns.Length > 0 ? $"{patterns}|{request.FilterName}" : "*" })

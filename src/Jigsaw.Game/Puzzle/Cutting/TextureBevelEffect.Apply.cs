@@ -11,28 +11,75 @@ namespace Jigsaw.Game.Puzzle.Cutting;
 /// elements ending just before n + kW; so with C(m), the sum of the r alphas straight above m, the up-left sum is
 /// C(n − 1) + … + C(n − r), a window that slides along the flat index. The down-right sum works the same way
 /// with D(m), the r alphas straight below m, and D(n + 1) + … + D(n + r).
+/// The pass reads only alphas and writes only colour channels, so rows do not depend on each other: bands of
+/// rows run on several cores, each with its own sums and its own copy of the skip tracker wound on to its first
+/// row, and give the pixels of one sweep.
 /// </summary>
 public sealed partial class TextureBevelEffect
 {
-    public unsafe void Apply(ref Color32[] pixels)
+    /// <summary>Rows a band should have at least: fewer and starting a band costs more than it saves.</summary>
+    private const int MinBandRows = 48;
+
+    public void Apply(ref Color32[] pixels) =>
+        Apply(ref pixels, Math.Clamp(Math.Min(Environment.ProcessorCount / 2, _height / MinBandRows), 1, 8));
+
+    /// <summary>The pass in <paramref name="bands"/> bands of rows (tests fix the number).</summary>
+    internal void Apply(ref Color32[] pixels, int bands)
     {
         if (_range <= 0)
             return;
-        int w = _width, h = _height, r = _range;
+        int h = _height;
+        bands = Math.Clamp(bands, 1, Math.Max(1, h));
+        if (bands == 1)
+        {
+            ApplyRows(pixels, 0, h);
+            return;
+        }
+        var buffer = pixels;
+        Parallel.For(0, bands, new ParallelOptions { MaxDegreeOfParallelism = bands }, band =>
+        {
+            int from = (int)((long)h * band / bands), to = (int)((long)h * (band + 1) / bands);
+            var effect = band == 0 ? this : TrackerAt(from);
+            effect.ApplyRows(buffer, from, to);
+        });
+    }
+
+    /// <summary>A copy of this effect whose skip tracker stands where the one-sweep scan has it at row
+    /// <paramref name="row"/>: the tracker only moves row by row, once a row.</summary>
+    private TextureBevelEffect TrackerAt(int row)
+    {
+        var copy = new TextureBevelEffect(_width, _height, _range);
+        if (!_ignoreRegions)
+            return copy;
+        copy.IgnoreRegions(_ignoreStart, _ignorePeriod, _ignoreWidth);
+        var skips = new int[2 * (_width / Math.Max(1, _ignoreWidth) + 2)];
+        for (int y = 0; y < row; y++)
+            copy.SkipRanges(y, skips);
+        return copy;
+    }
+
+    /// <summary>Shades rows [<paramref name="from"/>, <paramref name="to"/>); the running sums start from exact
+    /// sums at the first row, the very values rolling them up from row 0 gives.</summary>
+    private unsafe void ApplyRows(Color32[] pixels, int from, int to)
+    {
+        int w = _width, r = _range;
         // Two rows of each: C of rows y − 1 and y (the window reaches r elements back into the row below),
         // D of rows y and y + 1 (it reaches r + 1 elements into the row above).
         var aboveRows = new ushort[2 * w];
         var belowRows = new ushort[2 * w];
         for (int x = 0; x < w; x++)
         {
-            int c = 0;
+            int c = 0, d = 0;
             for (int k = 0; k < r; k++)
-                c += AlphaAt(pixels, x, k);
+            {
+                c += AlphaAt(pixels, x, from + k);
+                d += AlphaAt(pixels, x, from - 1 - k);
+            }
             aboveRows[x] = (ushort)c;
+            belowRows[x] = (ushort)d;
         }
-        RollRow(aboveRows.AsSpan(w, w), aboveRows.AsSpan(0, w), Row(pixels, r), Row(pixels, 0));
-        belowRows.AsSpan(0, w).Fill((ushort)(r * 255));
-        RollRow(belowRows.AsSpan(w, w), belowRows.AsSpan(0, w), Row(pixels, 0), Row(pixels, -r));
+        RollRow(aboveRows.AsSpan(w, w), aboveRows.AsSpan(0, w), Row(pixels, from + r), Row(pixels, from));
+        RollRow(belowRows.AsSpan(w, w), belowRows.AsSpan(0, w), Row(pixels, from), Row(pixels, from - r));
 
         // With both squares opaque the pixel keeps its colour when 1 − weight × full rounds to 0 or below (it
         // does for every range up to 4), so the blends move nothing. Most pixels are such, and are passed over
@@ -50,7 +97,7 @@ public sealed partial class TextureBevelEffect
             // C of row y at above[0 .. W), D of row y at below[0 .. W); x indexes both. The up-left sum of pixel
             // x is C(x − 1) + … + C(x − r), the down-right sum D(x + 1) + … + D(x + r).
             ushort* above = aboveStart + w;
-            for (int y = 0; y < h; y++)
+            for (int y = from; y < to; y++)
             {
                 Color32* row = buffer + y * w;
                 int skipCount = SkipRanges(y, skips);

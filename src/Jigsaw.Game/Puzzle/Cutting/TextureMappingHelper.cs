@@ -119,25 +119,32 @@ public sealed class TextureMappingHelper
         // The blocks tile the buffer and every copy writes its whole region, so no pixel is left as it was
         // allocated or as the last cut left it; the buffer need not be cleared first.
         int length = _width * _height;
-        buffer = spare != null && spare.Length == length ? spare : GC.AllocateUninitializedArray<Color32>(length);
+        var target = spare != null && spare.Length == length ? spare : GC.AllocateUninitializedArray<Color32>(length);
+        buffer = target;
+        // The blocks' regions do not overlap, so the columns of blocks are copied on several cores at once.
+        Parallel.For(0, _xCount, Workers, i => ExtractColumn(i, source, target));
+    }
+
+    /// <summary>A few workers: the copies are bound by memory, which more cores do not widen.</summary>
+    private static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 6) };
+
+    private void ExtractColumn(int i, Texture source, Color32[] buffer)
+    {
         ReadOnlySpan<Color32> pixels = source.Pixels;
         int p = _pieceSize, e = _extraSize, raw = rawPieceSize;
-        for (int i = 0; i < _xCount; i++)
+        for (int j = 0; j < _yCount; j++)
         {
-            for (int j = 0; j < _yCount; j++)
-            {
-                int srcX = i == 0 ? 0 : i * p - e;
-                int srcY = j == 0 ? 0 : j * p - e;
-                int regionWidth = i == 0 || i == _xCount - 1 ? raw - e : raw;
-                int regionHeight = j == 0 || j == _yCount - 1 ? raw - e : raw;
-                if (_xCount == 1)
-                    regionWidth = raw - 2 * e;
-                if (_yCount == 1)
-                    regionHeight = raw - 2 * e;
-                int dstX = i == 0 ? 0 : i * raw - e;
-                int dstY = j == 0 ? 0 : j * raw - e;
-                TextureManipulation.copyPixelsRegion(pixels, buffer, srcX, srcY, regionWidth, regionHeight, source.Width, dstX, dstY, _width);
-            }
+            int srcX = i == 0 ? 0 : i * p - e;
+            int srcY = j == 0 ? 0 : j * p - e;
+            int regionWidth = i == 0 || i == _xCount - 1 ? raw - e : raw;
+            int regionHeight = j == 0 || j == _yCount - 1 ? raw - e : raw;
+            if (_xCount == 1)
+                regionWidth = raw - 2 * e;
+            if (_yCount == 1)
+                regionHeight = raw - 2 * e;
+            int dstX = i == 0 ? 0 : i * raw - e;
+            int dstY = j == 0 ? 0 : j * raw - e;
+            TextureManipulation.copyPixelsRegion(pixels, buffer, srcX, srcY, regionWidth, regionHeight, source.Width, dstX, dstY, _width);
         }
     }
 
@@ -155,16 +162,14 @@ public sealed class TextureMappingHelper
     public Texture[] CreateSegments(Color32[] buffer)
     {
         var textures = new Texture[SegmentsTotal];
-        for (int sx = 0; sx < _segmentsCount.X; sx++)
+        // Each segment is its own copy of its own region: they are made on several cores at once.
+        Parallel.For(0, textures.Length, Workers, index =>
         {
-            for (int sy = 0; sy < _segmentsCount.Y; sy++)
-            {
-                var (startX, startY) = getSegmentStart(sx, sy);
-                var (w, h) = GetSegmentSize(sx, sy);
-                int index = sx + sy * _segmentsCount.X;
-                textures[index] = new Texture(w, h, TextureManipulation.getPixelsRegion(buffer, startX, startY, w, h, _width), "segment" + index);
-            }
-        }
+            int sx = index % _segmentsCount.X, sy = index / _segmentsCount.X;
+            var (startX, startY) = getSegmentStart(sx, sy);
+            var (w, h) = GetSegmentSize(sx, sy);
+            textures[index] = new Texture(w, h, TextureManipulation.getPixelsRegion(buffer, startX, startY, w, h, _width), "segment" + index);
+        });
         return textures;
     }
 

@@ -103,12 +103,18 @@ public sealed class TextureBevelEffectTests
             }
         }
 
-        var fast = new TextureBevelEffect(w, h, range);
-        if (skipCentres)
-            fast.IgnoreRegions((10, 10), 60, 20);
-        fast.Apply(ref pixels);
+        // In one sweep and in bands of rows on several cores (band edges inside pieces, on rims and in skipped
+        // centres), the same pixels.
+        foreach (int bands in new[] { 1, 3, 7 })
+        {
+            var banded = (Color32[])pixels.Clone();
+            var fast = new TextureBevelEffect(w, h, range);
+            if (skipCentres)
+                fast.IgnoreRegions((10, 10), 60, 20);
+            fast.Apply(ref banded, bands);
 
-        int differing = Enumerable.Range(0, pixels.Length).Count(n => pixels[n] != expected[n]);
-        Assert.Equal(0, differing);
+            int differing = Enumerable.Range(0, banded.Length).Count(n => banded[n] != expected[n]);
+            Assert.True(differing == 0, $"{differing} pixels differ with {bands} bands");
+        }
     }
 }
