@@ -20,6 +20,8 @@ public sealed class MediaLayoutTests : IDisposable
     {
         _game.Start();
         _game.StepUntilScene(SceneManager.MENU_SCENE);
+        // The menu opens its main play screen from the root first; a pop-up pushed before would go with it.
+        _game.Host.StepUntil(() => NavigationController.viewControllersStack.Count > 0, HeadlessGame.StartupFrames, "The menu's first screen");
         GameNotice.Show("", "Picture saved");
         _game.Host.Resize(width, height);
         _game.Host.Step(3);
