@@ -16,7 +16,7 @@ public sealed class EventScreensTests : IDisposable
         _game.Host.Clock.Now = new DateTime(2027, 1, 10, 12, 0, 0);
         _game.Start();
         _game.StepUntilScene(SceneManager.MENU_SCENE);
-        _game.Host.StepUntil(() => NavigationController.TopViewController() is Jigsaw.Game.Screens.PlayPackageViewController, 600, "The main play screen");
+        _game.Host.StepUntil(() => NavigationController.TopViewController() is Jigsaw.Game.Screens.PlayPackageViewController, HeadlessGame.StartupFrames, "The main play screen");
         ManagerSpecialEvents.Instance.SelectActiveEvent();
     }
 
