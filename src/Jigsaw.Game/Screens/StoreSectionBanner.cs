@@ -86,6 +86,9 @@ public sealed class StoreSectionBanner : StoreSectionBase
         _OnDisable();
         StartCoroutine(AutoAdvance());
         _scroll.OnDragFinished.Add(OnMomentumMove);
+        // Every showing starts on the banner the carousel advances from, whatever the scroll view reset to.
+        if (currentIndexBanner < _grid.Transform.ChildCount)
+            _centerScroll.CenterOn(_grid.Transform.GetChild(currentIndexBanner));
     }
 
     public override void _OnDisable()

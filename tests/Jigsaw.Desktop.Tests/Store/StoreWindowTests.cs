@@ -17,7 +17,7 @@ public sealed class StoreWindowTests : IDisposable
     private static readonly (int X, int Y) LakesTileScrolled = (502, 540);
     private static readonly (int X, int Y) PreviewBuy = (310, 505);
     private static readonly (int X, int Y) SecondPicture = (1090, 400);
-    private static readonly (int X, int Y) BundleBanner = (176, 240);
+    private static readonly (int X, int Y) BundleBanner = (640, 240);
     private static readonly (int X, int Y) FullScreenBuy = (640, 638);
 
     private readonly string _temp = Directory.CreateTempSubdirectory("jigsaw-store-").FullName;
@@ -28,18 +28,27 @@ public sealed class StoreWindowTests : IDisposable
 
     private static string Click((int X, int Y) at, int frame) => $"frame {frame} down {at.X} {at.Y}\nframe {frame + 2} up {at.X} {at.Y}";
 
-    [WindowFact]
-    public void A_set_and_a_bundle_are_bought_and_downloaded_from_the_menus_and_too_few_coins_say_so()
+    /// <summary>Runs the game from the start with the script's lines against a fresh stand-in; its output.</summary>
+    private string Walk(string lines, string[] shots, out string data)
     {
         using var server = StandInServer.Start();
-        string data = Path.Combine(_temp, "data");
-        string url = server.BaseUrl.Replace("prod/", "");
-        string[] names = ["store", "lakes-preview", "no-coins", "rotated", "preview", "zoom", "zoomed", "downloading", "play", "store-again", "fullscreen", "after-bundle", "resized"];
+        data = Path.Combine(_temp, "data");
         Directory.CreateDirectory(DesktopProcess.ArtifactsFolder);
-        foreach (string name in names)
+        foreach (string name in shots)
             File.Delete(Shot(name));
         string script = Path.Combine(_temp, "store.script");
-        File.WriteAllText(script, $"""
+        File.WriteAllText(script, lines);
+        var run = DesktopProcess.Run(["--script", script, "--data-dir", data, "--content-server", server.BaseUrl.Replace("prod/", "")]);
+        string output = run.StandardOutput + run.StandardError;
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}; output:\n{output}");
+        Assert.All(shots, name => Assert.True(File.Exists(Shot(name)), name + " was not taken:\n" + output));
+        return output;
+    }
+
+    [WindowFact]
+    public void The_store_rotates_its_banners_keeps_its_layout_in_another_window_and_says_when_coins_are_too_few()
+    {
+        string output = Walk($"""
             {Click(StoreButton, 520)}
             frame 760 screenshot {Shot("store")}
             frame 1120 screenshot {Shot("rotated")}
@@ -52,37 +61,41 @@ public sealed class StoreWindowTests : IDisposable
             frame 1440 screenshot {Shot("lakes-preview")}
             {Click(PreviewBuy, 1445)}
             frame 1480 screenshot {Shot("no-coins")}
-            frame 1485 key Escape
-            frame 1495 key Escape
-            frame 1505 move 640 400
-            frame 1507 wheel 8
-            {Click(OpenSkyTile, 1580)}
-            frame 1690 screenshot {Shot("preview")}
-            {Click(SecondPicture, 1695)}
-            frame 1780 screenshot {Shot("zoom")}
-            frame 1785 move 640 300
-            frame 1787 wheel 3
-            frame 1810 screenshot {Shot("zoomed")}
-            frame 1815 key Escape
-            {Click(PreviewBuy, 1830)}
-            frame 1870 screenshot {Shot("downloading")}
-            frame 2130 screenshot {Shot("play")}
-            {Click(StoreButton, 2135)}
-            frame 2340 screenshot {Shot("store-again")}
-            {Click(BundleBanner, 2345)}
-            frame 2400 screenshot {Shot("fullscreen")}
-            {Click(FullScreenBuy, 2405)}
-            frame 2700 screenshot {Shot("after-bundle")}
-            frame 2705 quit
-            """);
+            frame 1485 quit
+            """, ["store", "rotated", "resized", "lakes-preview", "no-coins"], out _);
 
-        var run = DesktopProcess.Run(["--script", script, "--data-dir", data, "--content-server", url]);
-
-        string output = run.StandardOutput + run.StandardError;
-        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}; output:\n{output}");
-        Assert.All(names, name => Assert.True(File.Exists(Shot(name)), name + " was not taken:\n" + output));
         Assert.Contains("OnPackage click Lakes", output);
         Assert.DoesNotContain("PurchaseItem stand_in.set.lakes", output);
+        // The coin pill of the bar.
+        ScreenImage.Load(Shot("store")).AssertColor(new(247, 183, 51, 255), 1180, 28, "the coin pill", tolerance: 40);
+        Assert.False(ScreenImage.Load(Shot("store")).At(640, 240).Equals(ScreenImage.Load(Shot("rotated")).At(640, 240)), "The carousel did not move on");
+    }
+
+    [WindowFact]
+    public void A_set_and_then_a_bundle_of_three_sets_are_bought_and_downloaded_from_the_menus()
+    {
+        string output = Walk($"""
+            {Click(StoreButton, 520)}
+            {Click(OpenSkyTile, 800)}
+            frame 910 screenshot {Shot("preview")}
+            {Click(SecondPicture, 915)}
+            frame 1000 screenshot {Shot("zoom")}
+            frame 1005 move 640 300
+            frame 1007 wheel 3
+            frame 1030 screenshot {Shot("zoomed")}
+            frame 1035 key Escape
+            {Click(PreviewBuy, 1050)}
+            frame 1090 screenshot {Shot("downloading")}
+            frame 1350 screenshot {Shot("play")}
+            {Click(StoreButton, 1355)}
+            frame 1560 screenshot {Shot("store-again")}
+            {Click(BundleBanner, 1565)}
+            frame 1620 screenshot {Shot("fullscreen")}
+            {Click(FullScreenBuy, 1625)}
+            frame 1920 screenshot {Shot("after-bundle")}
+            frame 1925 quit
+            """, ["preview", "zoom", "zoomed", "downloading", "play", "store-again", "fullscreen", "after-bundle"], out string data);
+
         Assert.Contains("OnPackage click OpenSky", output);
         Assert.Contains("PurchaseItem stand_in.set.opensky", output);
         Assert.Contains("All items purchased three_sets", output);
@@ -94,7 +107,5 @@ public sealed class StoreWindowTests : IDisposable
         // 3000 first-run coins, less 700 for the set and 2000 for the bundle.
         string prefs = File.ReadAllText(Path.Combine(data, "prefs.json"));
         Assert.Matches("\"inventory_balance_puzzle\\.currency\\.coin\":\\s*\"?300\\b", prefs);
-        var store = ScreenImage.Load(Shot("store"));
-        store.AssertColor(new(247, 183, 51, 255), 1140, 46, "the coin pill", tolerance: 40);
     }
 }
