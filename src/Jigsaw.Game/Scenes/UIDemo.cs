@@ -9,6 +9,7 @@ namespace Jigsaw.Game.Scenes;
 /// and closes it. "piggy": when the menu's UI is up, the piggy-bank pop-up is pushed over it. "crosspromo": the
 /// cross-promotion pop-up over the loading view; its get button logs "Demo cross-promotion get pressed". "media":
 /// in the game scene, keys open the background chooser (B) and the music controls (M) and share the picture (S).
+/// "settings" and "myimages": the settings and the own-photo screen over the menu (until its buttons lead there).
 /// </summary>
 public static class UIDemo
 {
@@ -18,9 +19,11 @@ public static class UIDemo
     public const string AnsweredPrefix = "Demo pop-up answered: ";
     public const string CrossPromo = "crosspromo";
     public const string CrossPromoGet = "Demo cross-promotion get pressed";
+    public const string Settings = "settings";
+    public const string MyImages = "myimages";
 
     /// <summary>The demos there are.</summary>
-    public static readonly IReadOnlyList<string> Known = [PopUp, PiggyBank, CrossPromo, Media];
+    public static readonly IReadOnlyList<string> Known = [PopUp, PiggyBank, CrossPromo, Media, Settings, MyImages];
 
     private static string? _requested;
 
@@ -53,6 +56,16 @@ public static class UIDemo
         {
             // A frame later, once the first-run grant has filled the bank.
             NavigationController.PushViewControllerInNextFrame(new Economy.PiggyBankViewController());
+            return true;
+        }
+        if (_requested == Settings)
+        {
+            NavigationController.PushViewControllerPopUp(new Screens.SettingsViewController());
+            return true;
+        }
+        if (_requested == MyImages)
+        {
+            NavigationController.PushViewControllerInNextFrame(new Screens.MyImagesPlayPackageViewController());
             return true;
         }
         if (_requested == CrossPromo)

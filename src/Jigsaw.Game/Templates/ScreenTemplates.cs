@@ -27,6 +27,12 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.BACKGROUND_ELEMENT, BackgroundElementTemplate.Build),
         (PREFABS_FEATURES.FINISH_GAME_VIEW, FinishGameViewTemplate.Build),
         (PREFABS_FEATURES.HINT_VIEW, HintViewTemplate.Build),
+        (PREFABS_FEATURES.SETTINGS_VIEW, SettingsViewTemplate.Build),
+        (PREFABS_FEATURES.MYIMAGES_PLAY_PACKAGE_VIEW, MyImagesPlayPackageViewTemplate.Build),
+        (PREFABS_FEATURES.IMAGE_OG_THE_DAY_PLAY_PACKAGE_VIEW, ImageOfTheDayViewTemplate.Build),
+        (PREFABS_FEATURES.POP_UP_GOTO_IOTD, PopUpIOTDViewTemplate.Build),
+        (PREFABS_FEATURES.POP_UP_NICKNAME, PopUpNickNameTemplate.Build),
+        (PREFABS_FEATURES.POP_UP_NEWS, PopUpNewsTemplate.Build),
     };
 
     /// <summary>Templates of the desktop's own screens (its file chooser, pop-ups standing in for panels of
