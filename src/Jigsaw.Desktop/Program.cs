@@ -1,6 +1,7 @@
 using Jigsaw.Desktop.BackendCheck;
 using Jigsaw.Desktop.Scripting;
 using Jigsaw.Desktop.ScrollCheck;
+using Jigsaw.Engine.Graphics;
 using Jigsaw.Engine.Hosting;
 using Jigsaw.Engine.MonoGame;
 using Jigsaw.Engine;
@@ -47,6 +48,11 @@ public static class Program
         var window = new WindowOptions(Path.Combine(paths.ResourcesPath, "Fonts", "DejaVuSans.ttf"), WindowTitle)
         {
             FallbackFontPaths = new[] { Path.Combine(paths.ResourcesPath, "Fonts", "lucide.ttf") },
+            Faces = new Dictionary<FontFace, string>
+            {
+                [FontFace.Rounded] = Path.Combine(paths.ResourcesPath, "Fonts", "Nunito-Bold.ttf"),
+                [FontFace.RoundedHeavy] = Path.Combine(paths.ResourcesPath, "Fonts", "Nunito-ExtraBold.ttf"),
+            },
         };
         var frameLog = FrameLog.FromEnvironment(() => Jigsaw.Game.Foundation.GamePhase.Current, log);
         return new FatalError(paths.DataPath, log).Guard(() =>

@@ -13,10 +13,11 @@ public sealed partial class MonoGameGraphics
     private const float MaxFontSize = 512f;
 
     private readonly FontSystem _fonts;
+    private readonly Dictionary<FontFace, FontSystem> _faces = new();
 
-    public (float Width, float Height) MeasureText(string text, float fontSize)
+    public (float Width, float Height) MeasureText(string text, float fontSize, FontFace face = FontFace.Text)
     {
-        var font = Font(fontSize);
+        var font = Font(fontSize, face);
         if (string.IsNullOrEmpty(text))
             return (0f, font.LineHeight);
         var size = font.MeasureString(text);
@@ -25,11 +26,23 @@ public sealed partial class MonoGameGraphics
 
     private void DrawText(in DrawItem item)
     {
-        var font = Font(item.FontSize);
+        var font = Font(item.FontSize, item.Face);
         _batch.DrawString(font, item.Text, new XnaVector2(item.Position.X, item.Position.Y), ToXna(item.Tint), item.Rotation);
     }
 
-    private DynamicSpriteFont Font(float size) => _fonts.GetFont(Math.Clamp(size, MinFontSize, MaxFontSize));
+    private DynamicSpriteFont Font(float size, FontFace face) =>
+        (_faces.TryGetValue(face, out var system) ? system : _fonts).GetFont(Math.Clamp(size, MinFontSize, MaxFontSize));
+
+    /// <summary>Straight-alpha glyphs, so text shares the straight-alpha blend of every other item; the fallbacks
+    /// answer for glyphs the face lacks.</summary>
+    private static FontSystem MakeFontSystem(byte[] face, IReadOnlyList<byte[]> fallbacks)
+    {
+        var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = false });
+        system.AddFont(face);
+        foreach (byte[] fallback in fallbacks)
+            system.AddFont(fallback);
+        return system;
+    }
 
     public byte[]? CaptureFrame()
     {

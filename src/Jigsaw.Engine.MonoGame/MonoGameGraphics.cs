@@ -39,7 +39,9 @@ public sealed partial class MonoGameGraphics : IGraphicsBackend, IDisposable
 
     /// <param name="fallbackFonts">Faces asked, in order, for the characters the main face lacks (an icon font
     /// whose icons are private-use characters).</param>
-    public MonoGameGraphics(GraphicsDevice device, byte[] fontData, Log log, IEnumerable<byte[]>? fallbackFonts = null)
+    /// <param name="faces">Further faces (each with the same fallbacks); a face not given is drawn in the main one.</param>
+    public MonoGameGraphics(GraphicsDevice device, byte[] fontData, Log log, IEnumerable<byte[]>? fallbackFonts = null,
+        IReadOnlyDictionary<Jigsaw.Engine.Graphics.FontFace, byte[]>? faces = null)
     {
         _device = device;
         _log = log;
@@ -47,10 +49,10 @@ public sealed partial class MonoGameGraphics : IGraphicsBackend, IDisposable
         _white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         _white.SetData(new[] { XnaColor.White });
         // Straight-alpha glyphs, so text shares the straight-alpha blend of every other item.
-        _fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = false });
-        _fonts.AddFont(fontData);
-        foreach (var fallback in fallbackFonts ?? Array.Empty<byte[]>())
-            _fonts.AddFont(fallback);
+        var fallbacks = (fallbackFonts ?? Array.Empty<byte[]>()).ToList();
+        _fonts = MakeFontSystem(fontData, fallbacks);
+        foreach (var (face, data) in faces ?? new Dictionary<Jigsaw.Engine.Graphics.FontFace, byte[]>())
+            _faces[face] = MakeFontSystem(data, fallbacks);
     }
 
     public int MaxTextureSize => HiDefMaxTextureSize;
@@ -198,6 +200,8 @@ public sealed partial class MonoGameGraphics : IGraphicsBackend, IDisposable
         _frame?.Dispose();
         _white.Dispose();
         _fonts.Dispose();
+        foreach (var system in _faces.Values)
+            system.Dispose();
         _batch.Dispose();
         _additive.Dispose();
         _scissored.Dispose();

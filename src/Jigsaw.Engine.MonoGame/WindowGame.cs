@@ -63,10 +63,35 @@ public sealed class WindowGame : Game
     protected override void LoadContent()
     {
         _backend = new MonoGameGraphics(GraphicsDevice, File.ReadAllBytes(_options.FontPath), _log,
-            _options.FallbackFontPaths.Where(File.Exists).Select(File.ReadAllBytes));
+            _options.FallbackFontPaths.Where(File.Exists).Select(File.ReadAllBytes), ReadFaces());
         _audio = new MonoGameAudio(_log);
         _loop = _createLoop(_backend, _audio);
         ApplyTiming(_loop);
+    }
+
+    /// <summary>The optional faces that are on disk; a missing one is logged and drawn in the text face.</summary>
+    private Dictionary<Jigsaw.Engine.Graphics.FontFace, byte[]> ReadFaces()
+    {
+        var faces = new Dictionary<Jigsaw.Engine.Graphics.FontFace, byte[]>();
+        foreach (var (face, path) in _options.Faces)
+        {
+            if (ReadFont(path) is { } data)
+                faces[face] = data;
+        }
+        return faces;
+    }
+
+    private byte[]? ReadFont(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Font '{path}' not read: {e.Message}");
+            return null;
+        }
     }
 
     protected override void Update(GameTime gameTime)

@@ -21,6 +21,8 @@ public static class GameStartup
         SerializerWarmUp.Start();
         GameRuntime.Start(context);
         InternetStatus.Client = context.Web;
+        // The feature object lives for the whole run; the server ping asks for it.
+        Online.FeatureManager.sharedInstance ??= new Online.FeatureManager();
         CatalogueServices.DeleteSaveFile = SavedGamesLoader.DeleteSaveFile;
         ContentLoader.InitSpecialEvents = () => ManagerSpecialEvents.Instance.Init();
         LanguageFilesManager.Store = context.Localization;

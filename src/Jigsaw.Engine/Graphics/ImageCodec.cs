@@ -17,6 +17,52 @@ public static class ImageCodec
         return new Texture(image.Width, image.Height, pixels, name);
     }
 
+    /// <summary>
+    /// Decodes as <see cref="Decode"/> does, then keeps the picture no larger than <paramref name="maxSide"/> on
+    /// its longer side: each halving makes a pixel the mean of a square of four, done in one pass over the
+    /// decoded rows, so no whole-size copy is made beside the decoder's own. 0 keeps the whole picture.
+    /// </summary>
+    public static Texture DecodeFitting(byte[] data, string name, long maxPixels, int maxSide)
+    {
+        var image = DecodeRaw(data, name, maxPixels);
+        int factor = 1;
+        while (maxSide > 0 && Math.Max(image.Width, image.Height) / factor > maxSide && Math.Min(image.Width, image.Height) / (factor * 2) >= 1)
+            factor *= 2;
+        if (factor == 1)
+        {
+            var whole = new Color32[image.Width * image.Height];
+            FlipRowsInto(image.Data, whole, image.Width, image.Height);
+            return new Texture(image.Width, image.Height, whole, name);
+        }
+        int width = image.Width / factor, height = image.Height / factor, area = factor * factor;
+        var pixels = new Color32[width * height];
+        byte[] raw = image.Data;
+        int stride = image.Width * 4;
+        for (int y = 0; y < height; y++)
+        {
+            // The decoder's rows run top down; the texture's row 0 is the bottom.
+            int target = (height - 1 - y) * width;
+            for (int x = 0; x < width; x++)
+            {
+                int r = 0, g = 0, b = 0, a = 0;
+                for (int dy = 0; dy < factor; dy++)
+                {
+                    int at = (y * factor + dy) * stride + x * factor * 4;
+                    for (int dx = 0; dx < factor; dx++, at += 4)
+                    {
+                        r += raw[at];
+                        g += raw[at + 1];
+                        b += raw[at + 2];
+                        a += raw[at + 3];
+                    }
+                }
+                int half = area / 2;
+                pixels[target + x] = new Color32((byte)((r + half) / area), (byte)((g + half) / area), (byte)((b + half) / area), (byte)((a + half) / area));
+            }
+        }
+        return new Texture(width, height, pixels, name);
+    }
+
     /// <summary>Reads the file's header first, so a file that is no image or is too large is refused without
     /// being read whole; then decodes it (see <see cref="Decode"/>).</summary>
     public static Texture DecodeFile(string path, long maxPixels = long.MaxValue)

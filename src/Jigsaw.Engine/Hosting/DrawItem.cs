@@ -43,6 +43,9 @@ public struct DrawItem
     /// <summary>Font size in screen pixels for <see cref="Text"/>.</summary>
     public float FontSize;
 
+    /// <summary>Typeface of <see cref="Text"/>.</summary>
+    public FontFace Face;
+
     /// <summary>Depth of the renderer that produced the item (the lowest float for a camera's clearing quad);
     /// kept for tests that inspect what was drawn.</summary>
     public float Depth;

@@ -15,7 +15,7 @@ public interface IGraphicsBackend
     (int Width, int Height) DisplaySize { get; }
 
     /// <summary>Measures a line of text at a font size in pixels: width and line height.</summary>
-    (float Width, float Height) MeasureText(string text, float fontSize);
+    (float Width, float Height) MeasureText(string text, float fontSize, FontFace face = FontFace.Text);
 
     /// <summary>Draws a frame's list (uploading textures whose <see cref="Texture.Version"/> changed). A back end
     /// that keeps device copies frees one when its texture raises <c>Texture.Destroyed</c>.</summary>

@@ -45,7 +45,7 @@ public sealed class RecordingGraphicsBackend : IGraphicsBackend
         return true;
     }
 
-    public (float Width, float Height) MeasureText(string text, float fontSize) => (text.Length * fontSize * 0.5f, fontSize * 1.25f);
+    public (float Width, float Height) MeasureText(string text, float fontSize, FontFace face = FontFace.Text) => (text.Length * fontSize * 0.5f, fontSize * 1.25f);
 
     public void Render(DrawList list)
     {

@@ -55,12 +55,13 @@ public readonly struct UIDrawer
     }
 
     /// <summary>One line of text whose box's top-left corner is at <paramref name="topLeft"/>; sizes in UI units.</summary>
-    public void Text(string line, float fontSize, Vector2 topLeft, Vector2 size, Color color)
+    public void Text(string line, float fontSize, Vector2 topLeft, Vector2 size, Color color, FontFace face = FontFace.Text)
     {
         if (line.Length == 0)
             return;
         ref var item = ref _context.Add(_widget, null);
         item.Text = line;
+        item.Face = face;
         item.FontSize = fontSize * PixelsPerUnit;
         item.Position = _context.WorldToScreen(Vector3.Transform(new Vector3(topLeft, 0f), _world));
         item.Size = new Vector2(size.X * MathF.Abs(_pixelsPerUnit.X), size.Y * PixelsPerUnit);

@@ -20,6 +20,7 @@ public class UILabel : UIWidget
     private readonly List<float> _lineWidths = new();
     private bool _dirty = true;
     private bool _layingOut;
+    private FontFace _face;
 
     public string Text
     {
@@ -55,6 +56,13 @@ public class UILabel : UIWidget
     }
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Automatic;
+
+    /// <summary>The typeface the text is measured and drawn in.</summary>
+    public FontFace Face
+    {
+        get => _face;
+        set => Change(ref _face, value);
+    }
 
     /// <summary>The lines as shown, after wrapping and clamping.</summary>
     public IReadOnlyList<string> Lines
@@ -108,7 +116,7 @@ public class UILabel : UIWidget
             string line = _lines[i];
             float width = _lineWidths[i];
             float x = rect.X + (rect.Width - width) * align;
-            drawer.Text(line, FinalFontSize, new Vector2(x, top), new Vector2(width, lineHeight), Color);
+            drawer.Text(line, FinalFontSize, new Vector2(x, top), new Vector2(width, lineHeight), Color, _face);
             top -= lineHeight + _spacingY;
         }
     }
@@ -175,7 +183,7 @@ public class UILabel : UIWidget
 
     private float LineHeight(int size) => Measure("A", size).Height;
 
-    private (float Width, float Height) Measure(string text, int size) => Context.Graphics.MeasureText(text, size);
+    private (float Width, float Height) Measure(string text, int size) => Context.Graphics.MeasureText(text, size, _face);
 
     private void Change<T>(ref T field, T value)
     {

@@ -55,8 +55,10 @@ public sealed class LocalTextureLoader : Component
     public int ActiveCount => _active.Count;
 
     /// <summary>Shows the picture at <paramref name="path"/> in <paramref name="widget"/> and tells
-    /// <paramref name="owner"/>; joins the waiting or running request of that path when there is one.</summary>
-    public void RequestTexture(IHaveTexture? owner, string path, UITexture? widget)
+    /// <paramref name="owner"/>; joins the waiting or running request of that path when there is one. With
+    /// <paramref name="maxSide"/> above 0 the picture is kept no larger than that on its longer side (a
+    /// large page of a list needs no more than the screen shows).</summary>
+    public void RequestTexture(IHaveTexture? owner, string path, UITexture? widget, int maxSide = 0)
     {
         if (string.IsNullOrEmpty(path))
             return;
@@ -67,11 +69,14 @@ public sealed class LocalTextureLoader : Component
         }
         if (_scheduled.ContainsKey(path))
         {
-            _scheduled.GetItem(path).Add(owner, widget);
+            var waiting = _scheduled.GetItem(path);
+            waiting.Add(owner, widget);
+            waiting.AskSide(maxSide);
             return;
         }
         var request = new LocalTextureRequest(path);
         request.Add(owner, widget);
+        request.AskSide(maxSide);
         _scheduled.Add(path, request);
     }
 
@@ -130,7 +135,7 @@ public sealed class LocalTextureLoader : Component
     {
         var www = request.Www!;
         yield return www;
-        bool done = false;
+        Task<Texture>? decoding = null;
         try
         {
             if (www.Refused)
@@ -142,7 +147,31 @@ public sealed class LocalTextureLoader : Component
                 Context.Log.Warning($"Picture not stored: {www.Error}; it is shown without being kept");
                 request.StoreFailed = true;
             }
-            done = www.Succeeded && Complete(request, www.TargetPath is { } stored ? ReadStored(stored) : www.Bytes ?? Array.Empty<byte>());
+            if (www.Succeeded)
+            {
+                // Reading, decoding and scaling a picture takes longer than a frame: a worker does it, the frames go on.
+                string? stored = www.TargetPath;
+                byte[] bytes = www.Bytes ?? Array.Empty<byte>();
+                string name = request.Path;
+                int maxSide = request.MaxSide;
+                decoding = Decode(() => DecodeScaled(stored is { } file ? ReadStored(file) : bytes, name, maxSide));
+            }
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Context.Log.Error($"Picture not applied: {request.Path}", e);
+        }
+        finally
+        {
+            www.Dispose();
+            request.Www = null;
+        }
+        while (decoding is { IsCompleted: false })
+            yield return null;
+        bool done = false;
+        try
+        {
+            done = decoding != null && Complete(request, decoding);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -152,8 +181,6 @@ public sealed class LocalTextureLoader : Component
         finally
         {
             _active.Remove(request.Path);
-            www.Dispose();
-            request.Www = null;
         }
         if (done)
             yield break;
@@ -162,25 +189,53 @@ public sealed class LocalTextureLoader : Component
             _scheduled.Add(request.Path, request);
     }
 
+    /// <summary>One picture decodes at a time: a large picture's decoding holds several times its size in
+    /// memory for a moment, and a screen asks for many at once.</summary>
+    private static Task<Texture> Decode(Func<Texture> work)
+    {
+        lock (DecodeOrder)
+        {
+            var next = _lastDecode.ContinueWith(_ => work(), TaskScheduler.Default);
+            _lastDecode = next;
+            return next;
+        }
+    }
+
+    private static readonly object DecodeOrder = new();
+    private static Task _lastDecode = Task.CompletedTask;
+
+    /// <summary>The decoded picture, halved until its longer side fits <paramref name="maxSide"/> (0: whole).
+    /// Runs on a worker: it touches nothing but its arguments.</summary>
+    /// <summary>A file this large decodes to a whole picture of several megabytes.</summary>
+    private const int LargePictureBytes = 256 * 1024;
+
+    internal static Texture DecodeScaled(byte[] bytes, string name, int maxSide)
+    {
+        var texture = ImageCodec.DecodeFitting(bytes, name, PictureLimits.MaxPixels, maxSide);
+        // A picture decoded whole for a smaller one leaves several megabytes of garbage; a screen loads many
+        // in a row, so it goes at once (a collection of a few milliseconds, on this worker) rather than piling up.
+        if (maxSide > 0 && bytes.Length > LargePictureBytes)
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        return texture;
+    }
+
     /// <summary>The file a download stored; an empty answer stores nothing and gives no bytes.</summary>
     private static byte[] ReadStored(string path) => File.Exists(path) ? File.ReadAllBytes(path) : Array.Empty<byte>();
 
     /// <summary>Decodes the answer and hands the texture out. False (a failed load) when the answer is no
     /// picture, or one over the pixel limit; a local file of the data folder that fails so is removed, so the
     /// next try, and the start-up content check, fetch it again as a missing file.</summary>
-    private bool Complete(LocalTextureRequest request, byte[] bytes)
+    private bool Complete(LocalTextureRequest request, Task<Texture> decoding)
     {
-        Texture texture;
-        try
+        if (decoding.Exception?.InnerException is { } failure)
         {
-            texture = ImageCodec.Decode(bytes, request.Path, PictureLimits.MaxPixels);
-        }
-        catch (InvalidDataException e)
-        {
+            if (failure is not InvalidDataException e)
+                throw failure;
             if (request.LocalFile is { } broken)
                 RemoveBroken(request, broken, e.Message);
             return false;
         }
+        var texture = decoding.Result;
         texture.Apply(makeNoLongerReadable: true);
         request.Apply(texture);
         return true;

@@ -26,6 +26,12 @@ public class LocalTextureRequest
 
     public int Retries { get; set; }
 
+    /// <summary>The longest side the picture is kept at (halved on decoding until it fits); 0 keeps it whole.
+    /// Requests joined on one path take the largest any of them asked for.</summary>
+    public int MaxSide { get; private set; } = -1;
+
+    internal void AskSide(int maxSide) => MaxSide = MaxSide < 0 ? Math.Max(0, maxSide) : maxSide <= 0 || MaxSide == 0 ? 0 : Math.Max(MaxSide, maxSide);
+
     /// <summary>The save path could not be written: the picture is loaded into memory and shown unkept.</summary>
     internal bool StoreFailed { get; set; }
 
@@ -78,13 +84,16 @@ public class LocalTextureRequest
     /// <summary>Gives every widget that still exists the texture, then tells every owner that still exists.</summary>
     internal void Apply(Texture texture)
     {
+        int shown = 0;
         foreach (var widget in _victims)
         {
             if (!widget.IsAlive)
                 continue;
             widget.Texture = texture;
             widget.Color = _color;
+            shown++;
         }
+        Jigsaw.Game.UI.RuntimeTextures.Share(texture, shown);
         _authors.RemoveAll(owner => owner is Jigsaw.Engine.Scenes.SceneObject { IsAlive: false });
         foreach (var owner in _authors.ToArray())
             owner.LocalTextureLoaded(_victims);

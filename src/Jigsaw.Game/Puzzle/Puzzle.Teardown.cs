@@ -10,6 +10,7 @@ public partial class Puzzle
     private void OnDispose()
     {
         Release("the game screens", () => DisposeScreens());
+        Release("the banners", HideAndDisposeBanners);
         Release("the routines", StopAllCoroutines);
         Release("the depth stack", () =>
         {

@@ -37,6 +37,7 @@ public static class GameScene
         locator.OverlayCamera = AddCamera(scene, "Overlay Camera", 2f, GameSceneLayout.OverlayLayer, CameraClearFlags.Nothing);
 
         SceneUI.Add(scene, locator);
+        Templates.HomeAdViewsTemplate.AddTo(locator.root!.Transform);
         var ui = Root(scene, "Game UI", GameSceneLayout.UiLayer);
         var board = Root(scene, "Board Root", GameSceneLayout.BoardLayer);
         var overlay = Root(scene, "Overlay Root", GameSceneLayout.OverlayLayer);

@@ -1,6 +1,7 @@
 using Jigsaw.Engine.Scenes;
 using Jigsaw.Game.Content;
 using Jigsaw.Game.Foundation;
+using Jigsaw.Game.Online;
 using Jigsaw.Game.UI;
 
 namespace Jigsaw.Game.Scenes;
@@ -16,6 +17,10 @@ public static class LoadingScene
     {
         if (GameRuntime.Context.Scenes.FindObjectOfType<FpsLimiter>() == null)
             scene.CreateObject("FpsLimiter").AddComponent<FpsLimiter>();
+        // The start-up feature object brings in the advert objects; it lives for the run, so a later visit to this
+        // scene finds it.
+        if (GameRuntime.Context.Scenes.FindObjectOfType<FeatureManager>() == null)
+            scene.CreateObject("FeatureManager").AddComponent<FeatureManager>();
         var locator = SceneBasics.AddCameraAndServices(scene);
         var uiRoot = SceneUI.AddRoot(scene, locator);
         // The bootstrap finds the view when it wakes, so the view comes first.

@@ -10,8 +10,7 @@ using Jigsaw.Game.UI;
 namespace Jigsaw.Game.Screens;
 
 /// <summary>What the picture pages of the own-photo and daily screens share: the cover shown, the board-size
-/// stepper, and leaving the menu for the game scene with the picture (asking first when a game of it is
-/// unfinished), as the menu's play does for any picture.</summary>
+/// stepper, and the play (asking first when a game of it is unfinished) through the menu's game start.</summary>
 internal static class PictureGame
 {
     /// <summary>The cover file (else the picture file) decoded for a page, or none with a log line.</summary>
@@ -75,16 +74,8 @@ internal static class PictureGame
     {
         Content.Content.LastUsed = picture;
         GameState.PictureSetAlias = picture.PictureSetAlias;
-        UIManager.ShowLoadingView();
-        SettingsManager.SetInt(SettingsManager.lastUsedMode, GameState.Mode);
-        GameState.SetIndex(picture.IndexInPictureSet);
         GameState.ResetPieciesLimit();
-        GameState.isStartedNewGame = startedNewGame;
         PieceRotation.IsRotationEnabled = GameState.GetRotation();
-        if (startedNewGame)
-            SaveGameManager.Reset(GameState.GetRotation());
-        NavigationController.PopToRootController();
-        var load = SceneManager.LoadSceneAsync(SceneManager.GAME_SCENE);
-        UIManager.StartShowingAsyncOperationProgress(load);
+        GameManager.StartGame(startedNewGame);
     }
 }

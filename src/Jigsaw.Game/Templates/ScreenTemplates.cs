@@ -27,6 +27,13 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.BACKGROUND_ELEMENT, BackgroundElementTemplate.Build),
         (PREFABS_FEATURES.FINISH_GAME_VIEW, FinishGameViewTemplate.Build),
         (PREFABS_FEATURES.HINT_VIEW, HintViewTemplate.Build),
+        (PREFABS_FEATURES.LOADING_OVERLAY_VIEW, LoadingOverlayViewTemplate.Build),
+        (PREFABS_FEATURES.PLAY_PACKAGE_VIEW, PlayPackageViewTemplate.Build),
+        (PREFABS_FEATURES.PLAY_PACKAGE_ITEM, PlayPackageItemTemplate.Build),
+        (PREFABS_FEATURES.PACKAGE_ITEM, PackageItemTemplate.Build),
+        (PREFABS_FEATURES.TO_STORE_PACKAGE, ToStorePackageTemplate.Build),
+        (PREFABS_FEATURES.THUMBNAILS_PACKAGE_ITEM, ThumbnailsPackageItemTemplate.Build),
+        (PREFABS_FEATURES.SELECTOR_DIFFICULTY_VIEW, SelectorDifficultyViewTemplate.Build),
         (PREFABS_FEATURES.SETTINGS_VIEW, SettingsViewTemplate.Build),
         (PREFABS_FEATURES.MYIMAGES_PLAY_PACKAGE_VIEW, MyImagesPlayPackageViewTemplate.Build),
         (PREFABS_FEATURES.IMAGE_OG_THE_DAY_PLAY_PACKAGE_VIEW, ImageOfTheDayViewTemplate.Build),
@@ -60,6 +67,7 @@ public static class ScreenTemplates
             if (!resources.HasBuilt(path))
                 resources.RegisterBuilt(path, new ScreenTemplate(path, build));
         }
+        AdvertTemplates.EnsureRegistered(resources);
     }
 
     /// <summary>A template registered by path alone, or none.</summary>

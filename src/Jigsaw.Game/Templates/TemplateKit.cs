@@ -56,8 +56,27 @@ internal static partial class TemplateKit
         label.SetSize(width, height);
         label.Alignment = TextAlignment.Center;
         label.Overflow = LabelOverflow.ShrinkContent;
+        label.Face = FontFace.Rounded;
         label.Depth = depth;
         return label;
+    }
+
+    /// <summary>An empty widget whose rectangle follows one corner or edge of the screen: children laid out
+    /// around it stay at that edge whatever the window's shape. Fractions are of the screen (0 left/bottom,
+    /// 1 right/top).</summary>
+    public static UIWidget ScreenAnchor(Transform parent, string name, float fractionX, float fractionY, float offsetX = 0f, float offsetY = 0f)
+    {
+        var widget = Child(parent, name).AddComponent<UIWidget>();
+        widget.SetAnchors(null, fractionX, fractionY, fractionX, fractionY, offsetX, offsetY, offsetX, offsetY);
+        return widget;
+    }
+
+    /// <summary>A widget stretched over the screen's width between two heights from its bottom and top edges.</summary>
+    public static UIWidget ScreenBand(Transform parent, string name, float bottomFraction, float bottomOffset, float topFraction, float topOffset)
+    {
+        var widget = Child(parent, name).AddComponent<UIWidget>();
+        widget.SetAnchors(null, 0f, bottomFraction, 1f, topFraction, 0f, bottomOffset, 0f, topOffset);
+        return widget;
     }
 
     /// <summary>A rounded button of one colour whose caption is its first label; it darkens on hover and press.</summary>
@@ -101,5 +120,5 @@ internal static partial class TemplateKit
         return card;
     }
 
-    private static Color Shade(Color c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
+    public static Color Shade(Color c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
 }

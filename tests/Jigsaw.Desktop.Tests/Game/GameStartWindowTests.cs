@@ -3,7 +3,7 @@ using Jigsaw.Engine.Hosting;
 
 namespace Jigsaw.Desktop.Tests.Game;
 
-/// <summary>The real game in a window: the loading picture first, then the menu.</summary>
+/// <summary>The real game in a window: the loading picture first, then the menu's main play screen.</summary>
 public sealed class GameStartWindowTests : IDisposable
 {
     private static readonly Color32 Backdrop = new(28, 41, 54, 255);
@@ -39,10 +39,12 @@ public sealed class GameStartWindowTests : IDisposable
         var labelBox = new PixelRect(cx - 120, cy + 60, 240, 60);
         Assert.True(first.Count(labelBox, IsLight) > 100, "The 'Loading…' label should be drawn below the picture.");
 
+        // The main play screen: its dark top bar with the set's name, the paper card of the first picture.
         var second = ScreenImage.Load(menu);
-        second.AssertColor(Backdrop, 10, 10, "backdrop of the menu", tolerance: 3);
-        Assert.Equal(0, second.Count(new PixelRect(cx - 40, cy - 150, 80, 60), c => c.R > 200 && c.G < 120));
-        Assert.True(second.Count(new PixelRect(cx - 250, cy - 60, 500, 60), IsLight) > 300, "The menu's title should be drawn.");
+        var bar = second.At(cx, 10);
+        Assert.True(bar.R < 30 && bar.B < 45, $"top bar: {bar}");
+        Assert.True(second.Count(new PixelRect(100, 30, 200, 40), IsLight) > 200, "The set's name is written in the top bar.");
+        Assert.True(IsLight(second.At(cx, 120)), $"card: {second.At(cx, 120)}");
     }
 
     private static bool IsLight(Color32 c) => c.R > 180 && c.G > 180 && c.B > 180;

@@ -11,7 +11,7 @@ public sealed class CrossPromoPopUpWindowTests : IDisposable
     // Where the template puts the buttons on a 1280×720 screen (one UI unit a pixel).
     private static readonly (int X, int Y) Get = (640, 468);
     private static readonly (int X, int Y) Close = (900, 220);
-    private static readonly (int X, int Y) Card = (640, 330);
+    private static readonly (int X, int Y) Card = (640, 290);
 
     private readonly string _temp = Directory.CreateTempSubdirectory("jigsaw-crosspromo-").FullName;
 

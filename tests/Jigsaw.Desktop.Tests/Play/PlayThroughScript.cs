@@ -188,9 +188,9 @@ public sealed class PlayThroughScript : IDisposable
     }
 
     /// <summary>The saved game of picture 0 of the board's mode: the board's pieces at home, the rest in the tray.</summary>
-    public static void WriteSave(string dataDir, Board board)
+    public static void WriteSave(string dataDir, Board board, string alias = Alias)
     {
-        var state = new PuzzleState { packageName = Alias, mode = board.Mode, x = board.Columns, y = board.Rows, seed = Seed };
+        var state = new PuzzleState { packageName = alias, mode = board.Mode, x = board.Columns, y = board.Rows, seed = Seed };
         state.pieces = new PuzzlePieceState[board.Columns * board.Rows];
         for (int id = 0; id < state.pieces.Length; id++)
         {
@@ -200,7 +200,7 @@ public sealed class PlayThroughScript : IDisposable
         }
         string folder = Path.Combine(dataDir, "Saves");
         Directory.CreateDirectory(folder);
-        using var stream = File.Create(Path.Combine(folder, $"{Alias}_0_{board.Mode}.save_v2"));
+        using var stream = File.Create(Path.Combine(folder, $"{alias}_0_{board.Mode}.save_v2"));
         new XmlSerializer(typeof(PuzzleState)).Serialize(stream, state);
     }
 

@@ -21,7 +21,7 @@ public sealed class InternetStatusTests : IDisposable
         Location.Configure(server.Root, null);
         Reach(NetworkReachability.LocalNetwork);
         Assert.False(InternetStatus.IsInternetAvailableByServerPing());
-        var destroyed = new FeatureManager();
+        var destroyed = _run.Context.Scenes.CreateObject("FeatureManager").AddComponent<FeatureManager>();
         destroyed.Destroy();
         FeatureManager.sharedInstance = destroyed;
         Assert.False(InternetStatus.IsInternetAvailableByServerPing());

@@ -28,6 +28,6 @@ public sealed class ShippedTextsTests : IDisposable
         }
         Assert.Empty(missing);
         Assert.Equal("en", _game.Host.Context.Localization.CurrentLanguageCode);
-        Assert.Equal("Leave the puzzle?", Constants.QUIT_GAME_TITLE);
+        Assert.Equal("Quit the game?", Constants.QUIT_GAME_TITLE);
     }
 }

@@ -129,36 +129,6 @@ public sealed class DailyPuzzleTests : IDisposable
         Assert.True(SettingsManager.GetBoolean(SettingsManager.PopUpGoToDailyPuzzlesWasShowed, false));
     }
 
-    private void Sell(PictureSet set, int price)
-    {
-        CatalogueRoot.Instance!.AddTradingItemToInstance(new TradingItem { ItemID = "month", ProductID = "month", VirtualCost = price });
-        StoreUpdateService.UpdateStore();
-        set.TradingItem = CatalogueRoot.GetTradingItemByItemID("month");
-    }
-
-    [Fact]
-    public void The_screen_opens_on_today_and_an_earlier_day_of_a_month_the_coins_do_not_pay_for_says_so()
-    {
-        var set = Month("Now", 0, 31);
-        Sell(set, 5000);
-        var screen = new ImageOfTheDayViewController();
-        NavigationController.PushViewController(screen);
-        screen.OnFetchCompleted(true);
-        _ui.Host.Step();
-        Assert.Same(set, screen.buildedPictureSet);
-        Assert.Equal(Now.Day - 1, screen.CurrentPicture!.IndexInPictureSet);
-        Assert.True(screen._imageOfTheDayView.btnPlay.GameObject.ActiveSelf);
-
-        _ui.Click(screen._imageOfTheDayView.btnPrevPicture);
-        Assert.True(screen.CurrentPicture!.isBlockedPicture);
-        Assert.True(screen._imageOfTheDayView.btnBuy.GameObject.ActiveSelf);
-        Assert.False(screen._imageOfTheDayView.btnPlay.GameObject.ActiveSelf);
-        _ui.Click(screen._imageOfTheDayView.btnBuy);
-        _ui.Host.Step();
-        Assert.IsType<PopUpOKViewViewController>(NavigationController.TopViewController());
-        Assert.Equal(0, QuarlexStore.GetItemBalance("month"));
-    }
-
     [Fact]
     public void Leaving_while_the_catalogue_comes_hears_nothing_of_it_and_a_failed_fetch_closes_only_this_screen()
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Jigsaw.Engine.Hosting;
+using Jigsaw.Engine.Services.Web;
 using Jigsaw.Engine.UI;
 using Jigsaw.Game.Foundation;
+using Jigsaw.Game.Screens;
 using Jigsaw.Game.UI;
 
 namespace Jigsaw.Game.Tests.UI;
@@ -16,10 +18,15 @@ internal sealed class MenuUI : IDisposable
 
     public MenuUI()
     {
+        // Offline, the menu opens at once without asking the (unreachable) content server about its catalogue.
+        InternetStatus.Client = new WebClient(_game.Host.Context.Log, new WebClientOptions { Reachability = new FixedReachability(NetworkReachability.None) });
         _game.StepUntilScene(SceneManager.MENU_SCENE);
         Host.StepUntil(() => NavigationController.isInitialized, 60, "The menu's navigation");
+        // The menu flow pushes its main play screen (after its catalogue check); these tests work on the bare
+        // navigation with the loading view showing, so the screen goes once it is built.
+        Host.StepUntil(() => NavigationController.topViewController is PlayPackageViewController { IsBuilt: true }, 2000, "The main play screen");
+        NavigationController.PopToRootController();
         Host.Step();
-        // The menu hides its loading view until its flow needs it; the tests work with it showing.
         UIManager.ShowLoadingView();
     }
 

@@ -144,8 +144,11 @@ public sealed class UIManagerTests : IDisposable
 
         UIManager.ShowLoadingWhileMonoDownloading(1f, () => timedOut++);
         _ui.Host.Step(3);
-        Assert.Equal(0.5f, loading.loadingView.progressBar.Value, 0.001f);
         Assert.True(loading.loadingView.closeByTap);
+        pending = 1;
+        _ui.Host.Step();
+        // Half of what was pending when the wait began is done, plus the creep of the frames before.
+        Assert.InRange(loading.loadingView.progressBar.Value, 0.5f, 0.55f);
         if (queueEmpties)
             pending = 0;
 
