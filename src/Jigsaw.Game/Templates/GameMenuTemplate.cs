@@ -71,7 +71,6 @@ internal static class GameMenuTemplate
         view.btnBackground = Item(t, "btnBackground", Icons.Image, "GameMenu.Background", Action, cx, y -= 62f);
         view.btnRestart = Item(t, "btnRestart", Icons.Restart, "GameMenu.Restart", UISkin.Amber, cx, y -= 62f);
         view.btnSettings = Item(t, "btnSettings", Icons.Settings, "GameMenu.Settings", Action, cx, y -= 62f);
-        view.btnSettings.IsEnabled = false; // the settings screen is not in the game yet
         view.btnShareImage = Item(t, "btnShareImage", Icons.Share, "GameMenu.Share", Action, cx, y -= 62f);
         view.iconSharingAndroid = view.btnShareImage.Transform.Find("Icon")!.GameObject;
         view.iconSharingIos = Kit.Child(view.btnShareImage.Transform, "IconIos");

@@ -52,6 +52,12 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.ZOOM_VIEW, ZoomViewTemplate.Build),
         (PREFABS_FEATURES.DOWNLOADING_PACKAGES_VIEW, DownloadingPackagesViewTemplate.Build),
         (PREFABS_FEATURES.SPECIAL_OFFER_VIEW, SpecialOfferViewTemplate.Build),
+        (PREFABS_FEATURES.SETTINGS_VIEW, SettingsViewTemplate.Build),
+        (PREFABS_FEATURES.MYIMAGES_PLAY_PACKAGE_VIEW, MyImagesPlayPackageViewTemplate.Build),
+        (PREFABS_FEATURES.IMAGE_OG_THE_DAY_PLAY_PACKAGE_VIEW, ImageOfTheDayViewTemplate.Build),
+        (PREFABS_FEATURES.POP_UP_GOTO_IOTD, PopUpIOTDViewTemplate.Build),
+        (PREFABS_FEATURES.POP_UP_NICKNAME, PopUpNickNameTemplate.Build),
+        (PREFABS_FEATURES.POP_UP_NEWS, PopUpNewsTemplate.Build),
     };
 
     /// <summary>Templates of the desktop's own screens (its file chooser, pop-ups standing in for panels of
