@@ -16,6 +16,17 @@ namespace Jigsaw.Game.Templates;
 internal static class GameToolbarTemplate
 {
     public const int ColumnWidth = 128;
+    public const int ColumnHeight = 330;
+
+    /// <summary>The gap between the screen's left edge and the column.</summary>
+    public const float ColumnInset = 16f;
+
+    /// <summary>The column's middle above the screen's middle: it holds the upper half, clear of the tray.</summary>
+    public const float ColumnCentreY = 180f;
+
+    /// <summary>The column in the UI root's units, x from the screen's left edge, y up from its middle: the board
+    /// panel keeps clear of it.</summary>
+    public static RectF Column => new(ColumnInset, ColumnCentreY - ColumnHeight / 2f, ColumnWidth, ColumnHeight);
 
     public static GameToolbar Build(Transform parent)
     {
@@ -24,9 +35,10 @@ internal static class GameToolbarTemplate
         var holder = Kit.Child(root.Transform, "ToolbarHolder");
         toolbar.ToolbarHolder = holder;
         var dock = Dock(holder.Transform, parent, 0f);
-        var column = Kit.Sprite(dock.Transform, "Column", UISkin.Panel, ColumnWidth, 330, UISkin.Ink with { A = 0.72f }, 0, 16f + ColumnWidth / 2f, 180f);
-        // No collider: between its buttons the column is still the board's surface, which pans the view.
-        float x = column.Transform.LocalPosition.X;
+        var area = Column;
+        Kit.Sprite(dock.Transform, "Column", UISkin.Panel, ColumnWidth, ColumnHeight, UISkin.Ink with { A = 0.72f }, 0, area.Center.X, area.Center.Y);
+        // No collider: the column lies beside the board panel, and between its buttons it takes no touch.
+        float x = area.Center.X;
 
         toolbar.btnOpenMenu = Kit.RoundIconButton(dock.Transform, "btnOpenMenu", Icons.Menu, UISkin.Blue, 64, 2, x, 300f);
         toolbar.btnTimer = TimerButton(dock.Transform, x, 232f);

@@ -36,9 +36,9 @@ public sealed class MediaWindowTests : IDisposable
     /// catalogue cache that the game scene opened from the command line then reads.</summary>
     private void FirstStart() => Run("frame 200 quit\n");
 
-    /// <summary>The strip of the board panel right of the picture frame, where the background shows (the game
-    /// screen's toolbar lies over the strip on the left).</summary>
-    private static PixelRect BesideTheBoard => new(1096, 100, 150, 400);
+    /// <summary>The strip of the board panel right of the picture frame, where the background shows (the strip on
+    /// the left is narrower, the board panel starting right of the game screen's toolbar).</summary>
+    private static PixelRect BesideTheBoard => new(1160, 100, 90, 400);
 
     private static bool Teal(Color32 c) => c.B > c.R + 20;
 
@@ -111,7 +111,7 @@ public sealed class MediaWindowTests : IDisposable
         Assert.True(ScreenImage.Load(again).Count(area, Beige) > most, "the chosen background was not kept");
         var small = ScreenImage.Load(resized);
         Assert.Equal((1024, 640), (small.Width, small.Height));
-        Assert.True(small.Count(new PixelRect(small.Width - 110, 100, 80, 300), Beige) > 80 * 300 * 9 / 10, "the background does not follow the resized board panel");
+        Assert.True(small.Count(new PixelRect(small.Width - 52, 100, 36, 300), Beige) > 36 * 300 * 9 / 10, "the background does not follow the resized board panel");
         // The board's grid area at each size, with the watermark in its corner, and not the menu.
         foreach (var (copy, width) in new[] { (copies[0], 880), (copies[1], 785) })
         {

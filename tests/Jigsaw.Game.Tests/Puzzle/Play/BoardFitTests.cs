@@ -55,6 +55,13 @@ public sealed class BoardFitTests
             // The grid fills its panel along one side: no wide empty bars but those of the picture's proportions.
             var panel = puzzle.GetCorners();
             float cell = PuzzleGrid.PieceSize;
+            // The toolbar column covers the left of the screen: no part of the board may lie under it.
+            var (columnMin, columnMax) = ToolbarColumnOnScreen(width, height);
+            var panelTopLeft = OnScreen(panel[1]);
+            var panelBottomRight = OnScreen(panel[3]);
+            Assert.True(panelTopLeft.X >= columnMax.X || panelTopLeft.Y >= columnMax.Y || panelBottomRight.Y <= columnMin.Y,
+                $"{at}: the board panel {panelTopLeft}-{panelBottomRight} reaches under the toolbar column {columnMin}-{columnMax}");
+            Assert.True(gridTopLeft.X >= columnMax.X, $"{at}: the grid's left edge {gridTopLeft.X} is under the toolbar column (to {columnMax.X})");
             Assert.True(panel[2].X - panel[0].X - (grid[1].X - grid[0].X) < cell || panel[2].Y - panel[0].Y - (grid[1].Y - grid[0].Y) < cell, $"{at}: the grid leaves the panel empty around it");
             // Board pieces sit on their cells.
             var piece = board.Piece(24);
@@ -102,6 +109,16 @@ public sealed class BoardFitTests
     }
 
     private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
+
+    /// <summary>The toolbar's column in screen pixels (top-left, bottom-right): it is docked to the left edge and the
+    /// vertical middle of a UI root of the scene's height in units.</summary>
+    private static (Vector2 Min, Vector2 Max) ToolbarColumnOnScreen(int width, int height)
+    {
+        var column = Jigsaw.Game.Templates.GameToolbarTemplate.Column;
+        float pixels = height / (float)Jigsaw.Game.Scenes.SceneUI.ManualHeight;
+        return (new Vector2(column.X * pixels, height / 2f - column.YMax * pixels),
+            new Vector2(column.XMax * pixels, height / 2f - column.Y * pixels));
+    }
 
     private static int PieceOf(BoardScene board, Engine.Scenes.Transform t) => board.Pieces.First(p => p.getGo().Transform == t).id;
 
