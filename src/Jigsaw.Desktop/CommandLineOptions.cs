@@ -21,7 +21,7 @@ public sealed record CommandLineOptions
           --scroll-check          (tests) show the scroll-list check scene instead of the game
           --demo NAME             (tests) show a test scene of the game: "popup" (a yes/no pop-up over the loading view),
                                   "piggy" (the piggy bank), "crosspromo" (the cross-promotion pop-up), "media" (in the
-                                  game: B backgrounds, M music controls, S share) or "crash" (an unexpected error at
+                                  game: M opens the music controls) or "crash" (an unexpected error at
                                   frame 30, to show the fatal-error path)
           --help                  print this text
         """;

@@ -55,16 +55,16 @@ public static class Program
             },
         };
         var frameLog = FrameLog.FromEnvironment(() => Jigsaw.Game.Foundation.GamePhase.Current, log);
+        var clock = new ShiftedClock();
         return new FatalError(paths.DataPath, log).Guard(() =>
-            WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio), log, new RunObserver(options, script, log, frameLog)));
+            WindowRunner.Run(window, (graphics, audio) => CreateLoop(options, paths, log, graphics, audio, clock), log, new RunObserver(options, script, log, frameLog, clock)));
     }
 
     /// <summary>The loop the window runs: the game, or with "--backend-check" or "--scroll-check" a check scene.</summary>
-    private static IEngineLoop CreateLoop(CommandLineOptions options, StoragePaths paths, Log log, IGraphicsBackend graphics, IAudioBackend audio)
+    private static IEngineLoop CreateLoop(CommandLineOptions options, StoragePaths paths, Log log, IGraphicsBackend graphics, IAudioBackend audio, ShiftedClock clock)
     {
         if (options.BackendCheck)
             return new BackendCheckLoop(graphics, audio);
-        var clock = new SystemClock();
         if (options.ScrollCheck)
             return ScrollCheckScene.Start(EngineContext.Create(paths, clock, log, graphics, audio, deviceLanguage: DeviceLanguage.FromEnvironment()));
         var web = new WebClient(log, new WebClientOptions
@@ -82,6 +82,8 @@ public static class Program
         }
         GameStartup.Start(context, options.ContentServer, options.GameServer, options.ProfileServer);
         GoOfflineWithoutServer(web, log);
+        // A move's save writes its files on a worker, so a frame does not wait for the disk.
+        Jigsaw.Game.Puzzle.Saves.SaveQueue.Background = true;
         options.Play?.Open(quitOnFailure: true);
         Jigsaw.Game.Scenes.UIDemo.Request(options.Demo == CommandLineOptions.CrashDemo ? null : options.Demo);
         return new EngineHost(context);

@@ -13,10 +13,10 @@ public sealed class RunObserver : IFrameObserver
     private readonly Log _log;
     private readonly FrameLog? _frameLog;
 
-    public RunObserver(CommandLineOptions options, FrameScript? script, Log log, FrameLog? frameLog = null)
+    public RunObserver(CommandLineOptions options, FrameScript? script, Log log, FrameLog? frameLog = null, ShiftedClock? clock = null)
     {
         _options = options;
-        _script = script == null ? null : new ScriptPlayer(script);
+        _script = script == null ? null : new ScriptPlayer(script, clock);
         _log = log;
         _frameLog = frameLog;
     }

@@ -64,7 +64,11 @@ public sealed class WindowGame : Game
     {
         _backend = new MonoGameGraphics(GraphicsDevice, File.ReadAllBytes(_options.FontPath), _log,
             _options.FallbackFontPaths.Where(File.Exists).Select(File.ReadAllBytes), ReadFaces());
+        _backend.WarmUpDeviceStates();
         _audio = new MonoGameAudio(_log);
+        // Opened (or found missing) with the window: the first try costs a frame's budget several times over,
+        // and would otherwise fall in the frame that starts the first track.
+        _ = _audio.HasDevice;
         _loop = _createLoop(_backend, _audio);
         ApplyTiming(_loop);
     }

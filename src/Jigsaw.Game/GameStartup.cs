@@ -25,6 +25,7 @@ public static class GameStartup
         Online.FeatureManager.sharedInstance ??= new Online.FeatureManager();
         CatalogueServices.DeleteSaveFile = SavedGamesLoader.DeleteSaveFile;
         ContentLoader.InitSpecialEvents = () => ManagerSpecialEvents.Instance.Init();
+        ContentLoader.ActiveSpecialEvent = () => ManagerSpecialEvents.ActiveEvent?.Content;
         LanguageFilesManager.Store = context.Localization;
         var texts = context.Localization;
         LoadShippedLanguages(context);

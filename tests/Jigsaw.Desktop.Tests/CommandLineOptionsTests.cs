@@ -44,7 +44,7 @@ public sealed class CommandLineOptionsTests
     [InlineData("--game-server not-a-url", "http or https")]
     [InlineData("--backend-check=yes", "takes no value")]
     [InlineData("--fullscreen", "Unknown option '--fullscreen'")]
-    [InlineData("--demo shop", "unknown demo 'shop'")]
+    [InlineData("--demo nowhere", "unknown demo 'nowhere'")]
     public void Bad_command_lines_are_refused_with_a_reason(string line, string reason)
     {
         var args = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -1,3 +1,5 @@
+using Jigsaw.Game.Puzzle.Saves;
+
 namespace Jigsaw.Bench.Saves;
 
 /// <summary>
@@ -15,6 +17,11 @@ public static class SaveLoop
             return 2;
         }
         var board = SaveBoard.Open(args[0], seed);
+        // As in the game: the files of every save are written by the save queue's worker, so a kill also
+        // lands while a queued save is on its way to the disk.
+        SaveQueue.Background = true;
+        board.MoveAndSave();
+        SaveQueue.Flush();
         Console.Out.WriteLine("ready");
         Console.Out.Flush();
         var random = new Random(seed);

@@ -88,7 +88,7 @@ public sealed class FrameScript
                 if (size.X < 1 || size.Y < 1 || size.X != MathF.Floor(size.X) || size.Y != MathF.Floor(size.Y))
                     throw Fail("a window size is two whole numbers from 1");
                 return e with { Position = size };
-            case ScriptAction.Wheel:
+            case ScriptAction.Wheel or ScriptAction.Clock:
                 Expect(1);
                 return e with { Amount = Number(args[0]) };
             case ScriptAction.Key or ScriptAction.KeyDown or ScriptAction.KeyUp:
@@ -124,6 +124,7 @@ public sealed class FrameScript
         "quit" => ScriptAction.Quit,
         "close" => ScriptAction.Close,
         "resize" => ScriptAction.Resize,
+        "clock" => ScriptAction.Clock,
         _ => null,
     };
 }

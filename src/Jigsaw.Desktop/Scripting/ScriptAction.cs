@@ -38,4 +38,7 @@ public enum ScriptAction
 
     /// <summary>"resize W H": the window's drawing area becomes W × H pixels from this frame on.</summary>
     Resize,
+
+    /// <summary>"clock MINUTES": the game's wall clock moves forward by that many minutes.</summary>
+    Clock,
 }

@@ -20,9 +20,12 @@ public sealed class ScriptPlayer
     private Vector2 _pointer = Outside;
     private bool _down;
 
-    public ScriptPlayer(FrameScript script)
+    private readonly ShiftedClock? _clock;
+
+    public ScriptPlayer(FrameScript script, ShiftedClock? clock = null)
     {
         _events = script.Events;
+        _clock = clock;
     }
 
     public void BeforeFrame(int frame, FrameInput input)
@@ -88,6 +91,9 @@ public sealed class ScriptPlayer
                 break;
             case ScriptAction.Resize:
                 input.WindowSizeRequest = ((int)e.Position.X, (int)e.Position.Y);
+                break;
+            case ScriptAction.Clock:
+                _clock?.MoveForward(TimeSpan.FromMinutes(e.Amount));
                 break;
         }
     }

@@ -132,13 +132,19 @@ public static class ImageCodec
     /// <summary>Encodes bottom-up RGBA pixels as a PNG (which stores the top row first).</summary>
     public static byte[] EncodePng(ReadOnlySpan<Color32> pixels, int width, int height)
     {
-        var topDown = new byte[width * height * 4];
-        var source = System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels);
-        int stride = width * 4;
-        for (int y = 0; y < height; y++)
-            source.Slice((height - 1 - y) * stride, stride).CopyTo(topDown.AsSpan(y * stride, stride));
+        var topDown = TopDown(pixels, width, height);
         using var output = new MemoryStream();
         new ImageWriter().WritePng(topDown, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, output);
+        return output.ToArray();
+    }
+
+    /// <summary>Encodes a texture as a JPEG of the given quality (1-100); the alpha channel is dropped.</summary>
+    public static byte[] EncodeJpg(Texture texture, int quality)
+    {
+        int width = texture.Width, height = texture.Height;
+        var topDown = TopDown(texture.Pixels, width, height);
+        using var output = new MemoryStream();
+        new ImageWriter().WriteJpg(topDown, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, output, quality);
         return output.ToArray();
     }
 
@@ -148,6 +154,17 @@ public static class ImageCodec
         using var output = new MemoryStream();
         new ImageWriter().WritePng(rgba, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, output);
         return output.ToArray();
+    }
+
+    /// <summary>Bottom-up pixels as the top-down bytes the encoders take.</summary>
+    private static byte[] TopDown(ReadOnlySpan<Color32> pixels, int width, int height)
+    {
+        var topDown = new byte[width * height * 4];
+        var source = System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels);
+        int stride = width * 4;
+        for (int y = 0; y < height; y++)
+            source.Slice((height - 1 - y) * stride, stride).CopyTo(topDown.AsSpan(y * stride, stride));
+        return topDown;
     }
 
     private static void FlipRowsInto(byte[] topDown, Color32[] bottomUp, int width, int height)

@@ -3,9 +3,13 @@ using Jigsaw.Game.Foundation;
 
 namespace Jigsaw.Game.Events;
 
-/// <summary>The countdown text of the special events and offers. Minimal until its own screen/service is built.</summary>
+/// <summary>Small utilities of the special events: the language test and the countdown text.</summary>
 public static class SpecialEventHelper
 {
+    /// <summary>The event is offered in the current language (exact code).</summary>
+    public static bool IsLanguageSupport(SpecialEventInfo specialEvent) =>
+        specialEvent.Localization.Contains(GameRuntime.Context.Localization.CurrentLanguageCode, StringComparer.Ordinal);
+
     /// <summary>"01d 02h 03m" from a whole day up, else "02h 03m 04s"; each number at least two digits.</summary>
     public static string formatTimer(TimeSpan timeSpan)
     {

@@ -7,14 +7,11 @@ public sealed class GCCollector : Component
 {
     private SceneSystem? _scenes;
 
-    /// <summary>Two full collections around the pending finalizers. The engine keeps no cache of unused assets
-    /// (textures are released by their owners), so there is nothing else to unload.</summary>
-    public static void GCCollect()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-    }
+    /// <summary>A full collection, run in the background: a blocking one (and a wait for the finalizers) held the
+    /// first frame of every scene for milliseconds, and nothing here needs the memory back before the call
+    /// returns. The engine keeps no cache of unused assets (textures are released by their owners, not by
+    /// finalizers), so there is nothing else to unload.</summary>
+    public static void GCCollect() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
 
     protected override void Start()
     {

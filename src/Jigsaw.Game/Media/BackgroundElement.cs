@@ -9,14 +9,8 @@ namespace Jigsaw.Game.Media;
 /// a click chooses its background.</summary>
 public sealed class BackgroundElement : Component, IHaveTexture
 {
-    /// <summary>The game screen's bubble tip, shown with the text of "Background_Tip" when a cell is chosen; set
-    /// by the game screen.</summary>
-    public static Action<string>? ShowBubbleTip;
-
-    static BackgroundElement()
-    {
-        GameRuntime.RegisterReset(() => ShowBubbleTip = null);
-    }
+    /// <summary>The game screen's bubble tip says this when a cell is chosen.</summary>
+    public const string TipKey = "Background_Tip";
 
     public UISprite border = null!;
     public UILabel? labelLoading;
@@ -58,7 +52,7 @@ public sealed class BackgroundElement : Component, IHaveTexture
 
     public void ApplyBackground()
     {
-        ShowBubbleTip?.Invoke(UITexts.Text("Background_Tip"));
+        Screens.AssemblePageUIManager.instance?.Tip?.ShowBubbleTip(UITexts.Text(TipKey));
         view?.ApplyBackground(this);
     }
 

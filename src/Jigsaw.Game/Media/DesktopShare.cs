@@ -15,8 +15,7 @@ public static class DesktopShare
     /// <summary>The copy's path, or null (with a log line and a notice) when it could not be made.</summary>
     public static string? SharePicture(EngineContext context, string imagePath, string text)
     {
-        string name = string.Create(CultureInfo.InvariantCulture, $"puzzle-{context.Clock.Now:yyyyMMdd-HHmmss}.png");
-        string target = Path.Combine(FolderPath(context), name);
+        string target = FreeName(FolderPath(context), string.Create(CultureInfo.InvariantCulture, $"puzzle-{context.Clock.Now:yyyyMMdd-HHmmss}"));
         try
         {
             Directory.CreateDirectory(FolderPath(context));
@@ -30,6 +29,16 @@ public static class DesktopShare
         }
         context.Log.Info($"Shared picture saved as {target}" + (string.IsNullOrEmpty(text) ? "" : $" ({text})"));
         GameNotice.Show("", "Picture saved to " + target);
+        return target;
+    }
+
+    /// <summary>The dated name, with a number added when a picture shared in the same second has it, so an
+    /// earlier shared picture is never overwritten.</summary>
+    private static string FreeName(string folder, string stem)
+    {
+        string target = Path.Combine(folder, stem + ".png");
+        for (int n = 2; File.Exists(target); n++)
+            target = Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"{stem}-{n}.png"));
         return target;
     }
 }

@@ -48,8 +48,12 @@ public sealed partial class MusicPlayer
                 continue;
             }
             // Decoded before the playing track stops: a track that fails leaves the music as it was, and a
-            // stopped source would start an automatic advance that begins the skipping anew.
-            if (Decode(info, read.Result, path) is not { } clip)
+            // stopped source would start an automatic advance that begins the skipping anew. Opening the stream
+            // costs a frame's budget, so it is done on a worker too.
+            byte[] bytes = read.Result;
+            var decode = Task.Run(() => AudioClip.FromData(bytes, Path.GetFileName(path)));
+            yield return new WaitUntil(() => decode.IsCompleted);
+            if (Decoded(info, decode) is not { } clip)
                 continue;
             if (source is { } s && s.IsPlaying)
                 s.Stop();
@@ -88,17 +92,17 @@ public sealed partial class MusicPlayer
         return null;
     }
 
-    private AudioClip? Decode(SoundTrackInfo info, byte[] bytes, string path)
+    private AudioClip? Decoded(SoundTrackInfo info, Task<AudioClip> decode)
     {
-        try
-        {
-            return AudioClip.FromData(bytes, Path.GetFileName(path));
-        }
-        catch (InvalidDataException e)
+        if (decode.IsCompletedSuccessfully)
+            return decode.Result;
+        if (decode.Exception?.InnerException is InvalidDataException e)
         {
             Context.Log.Warning($"Track {info} skipped: it could not be decoded ({e.Message}).");
             return null;
         }
+        decode.GetAwaiter().GetResult();
+        return null;
     }
 
     /// <summary>The next track to try after a failure, or none once every track of the list has failed in a row

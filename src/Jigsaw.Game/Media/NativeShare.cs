@@ -42,6 +42,9 @@ public sealed class NativeShare : Component
 
     public static void SharePuzzleImage() => ShareScreenshotWithText("");
 
+    /// <summary>Some enabled share component will capture a request (and then report it finished).</summary>
+    public static bool IsListening => ShareScreenshotAction != null;
+
     public static void ShareScreenshotWithText(string text) => ShareScreenshotAction?.Invoke(text);
 
     /// <summary>What the in-game menu and the pause screen raise for their share buttons.</summary>

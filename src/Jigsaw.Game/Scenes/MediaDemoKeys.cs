@@ -6,12 +6,13 @@ using Jigsaw.Game.UI;
 
 namespace Jigsaw.Game.Scenes;
 
-/// <summary>The "media" demo's keys in the game scene, standing in for the buttons of screens still to come:
-/// B opens the background chooser, M the music controls, S shares the picture on the board.</summary>
+/// <summary>The "media" demo's key in the game scene, standing in for the settings' button still to come: M opens
+/// the music controls.</summary>
 internal sealed class MediaDemoKeys : Component
 {
     /// <summary>A game opened straight from the command line skips the start-up that reads the catalogue; the
-    /// demo reads the cached one (left by an earlier run) so the chooser has its backgrounds.</summary>
+    /// demo reads the cached one (left by an earlier run) so the board and the menu's chooser have their
+    /// backgrounds.</summary>
     protected override void Start()
     {
         if (!Content.Content.IsEmpty || !File.Exists(Content.ContentCache.GetStoragePath()))
@@ -32,13 +33,9 @@ internal sealed class MediaDemoKeys : Component
             UIManager.HideLoadingView();
         }
         var input = Context.Input;
-        bool free = NavigationController.CurrentViewController is not (BackgroundChooserViewController or MusicControlsViewController or FileChooserViewController);
-        if (free && input.GetKeyDown(Key.B))
-            Push(new BackgroundChooserViewController());
-        else if (free && input.GetKeyDown(Key.M))
+        bool free = NavigationController.CurrentViewController is not (MusicControlsViewController or FileChooserViewController);
+        if (free && input.GetKeyDown(Key.M))
             Push(new MusicControlsViewController());
-        else if (input.GetKeyDown(Key.S))
-            NativeShare.SharePuzzleImage();
     }
 
     private void Push(ViewControllerBase controller)

@@ -8,7 +8,8 @@ namespace Jigsaw.Game.Scenes;
 /// yes/no pop-up is pushed over the loading view; each answer logs "Demo pop-up answered: yes" (or no, or exit)
 /// and closes it. "piggy": when the menu's UI is up, the piggy-bank pop-up is pushed over it. "crosspromo": the
 /// cross-promotion pop-up over the loading view; its get button logs "Demo cross-promotion get pressed". "media":
-/// in the game scene, keys open the background chooser (B) and the music controls (M) and share the picture (S).
+/// in the game scene, the M key opens the music controls. "settings" and "myimages": the settings and the own-photo
+/// screen over the menu. "event" and "store": the special-event page and the store over the menu.
 /// </summary>
 public static class UIDemo
 {
@@ -18,10 +19,13 @@ public static class UIDemo
     public const string AnsweredPrefix = "Demo pop-up answered: ";
     public const string CrossPromo = "crosspromo";
     public const string CrossPromoGet = "Demo cross-promotion get pressed";
+    public const string SpecialEvent = "event";
     public const string Store = "store";
+    public const string Settings = "settings";
+    public const string MyImages = "myimages";
 
     /// <summary>The demos there are.</summary>
-    public static readonly IReadOnlyList<string> Known = [PopUp, PiggyBank, CrossPromo, Media, Store];
+    public static readonly IReadOnlyList<string> Known = [PopUp, PiggyBank, CrossPromo, Media, SpecialEvent, Store, Settings, MyImages];
 
     private static string? _requested;
 
@@ -56,9 +60,24 @@ public static class UIDemo
             NavigationController.PushViewControllerInNextFrame(new Economy.PiggyBankViewController());
             return true;
         }
+        if (_requested == SpecialEvent)
+        {
+            Events.SpecialEventDemo.Open();
+            return true;
+        }
         if (_requested == Store)
         {
             NavigationController.PushViewControllerInNextFrame(new Screens.StoreViewController());
+            return true;
+        }
+        if (_requested == Settings)
+        {
+            NavigationController.PushViewControllerPopUp(new Screens.SettingsViewController());
+            return true;
+        }
+        if (_requested == MyImages)
+        {
+            NavigationController.PushViewControllerInNextFrame(new Screens.MyImagesPlayPackageViewController());
             return true;
         }
         if (_requested == CrossPromo)

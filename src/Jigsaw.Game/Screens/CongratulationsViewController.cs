@@ -144,14 +144,20 @@ public sealed class CongratulationsViewController : CongratulationsViewControlle
         GameRuntime.Log.Info("OnVideo Rewarded Finished Well");
     }
 
+    /// <summary>The card lies over the middle of the finished picture: it steps aside while the picture is captured,
+    /// so what is shared is the picture with its watermark, and comes back once the capture is done (the fireworks
+    /// only when it succeeded).</summary>
     private void OnShareBtnClick()
     {
         SetFireworksVisible(false);
+        if (NativeShare.IsListening)
+            _cView.GameObject.SetActive(false);
         NativeShare.SharePuzzleImage();
     }
 
     private void OnWatermarkTextureFinished(bool success)
     {
+        _cView.GameObject.SetActive(true);
         if (success)
             SetFireworksVisible(true);
     }

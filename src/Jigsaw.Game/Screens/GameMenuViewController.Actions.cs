@@ -85,8 +85,8 @@ public sealed partial class GameMenuViewController
         SceneManager.LoadSceneAsync(SceneManager.GAME_SCENE);
     }
 
-    /// <summary>The settings screen is not in the game yet: its button is drawn disabled.</summary>
-    private void OnSettingsClick() => GameRuntime.Log.Info("The settings screen is not available yet");
+    /// <summary>The settings over the game: only its game options (volumes, sticking, language, music).</summary>
+    private void OnSettingsClick() => NavigationController.PushViewControllerPopUp(new SettingsViewController());
 
     /// <summary>Back to the menu once the quit tip has played, once whatever the number of presses. The wait is
     /// a routine of its own, not the tip's callback, which a later tip would drop.</summary>

@@ -22,6 +22,7 @@ public sealed partial class PlayPackageViewController
         Bind(v.btnSpecialOffer, OnSpecialOfferClick);
         Bind(v.btnSpecialEvent, OnSpecialEventClick);
         v.ComingSoonButton.OnClick.Clear();
+        v.ComingSoonButton.OnClick.Add(SpecialEventButtons.OnComingSoonButtonClick);
         v.btnOpenMyPuzzleCollection.OnClick.Clear();
         v.btnOpenMyPuzzleCollection.OnClick.Add(v.playScrollHelper.ChangeStateMainScroll);
         v.btnOpenSelectPicture.OnClick.Clear();
@@ -65,11 +66,7 @@ public sealed partial class PlayPackageViewController
             NavigationController.PushViewControllerPopUp(new SpecialOfferViewController(offer));
     }
 
-    private void OnSpecialEventClick()
-    {
-        GameRuntime.Log.Info("SPECIAL EVENT CLICK!");
-        NavigationController.PushViewControllerPopUp(new SpecialEventViewController());
-    }
+    private void OnSpecialEventClick() => SpecialEventButtons.OnSpecialEventClick();
 
     /// <summary>The store and the image of the day need the content server: a ping (bounded by its time-out)
     /// first, the no-connection notice when it fails.</summary>

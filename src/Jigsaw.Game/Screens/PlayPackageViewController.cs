@@ -2,6 +2,7 @@ using Jigsaw.Engine.Services;
 using Jigsaw.Game.Ads;
 using Jigsaw.Game.Content;
 using Jigsaw.Game.Economy;
+using Jigsaw.Game.Events;
 using Jigsaw.Game.Foundation;
 using Jigsaw.Game.Online;
 using Jigsaw.Game.Puzzle;
@@ -114,9 +115,9 @@ public sealed partial class PlayPackageViewController : ViewControllerBase
         // No special offer is ever active, so its timer stays hidden.
         _playView.specialOfferTimer.SetActive(false);
         subscribeButtons();
-        // The special-event manager selects no current event yet, so neither event button shows.
-        _playView.ComingSoonButton.GameObject.SetActive(false);
-        _playView.btnSpecialEvent.GameObject.SetActive(false);
+        var specialEvent = ManagerSpecialEvents.ActiveEvent;
+        _playView.ComingSoonButton.GameObject.SetActive(specialEvent is { IsComing: true });
+        _playView.btnSpecialEvent.GameObject.SetActive(specialEvent is { IsInProgress: true } or { IsInInfoMode: true });
         AdsManager.HideBanner();
     }
 
@@ -126,7 +127,7 @@ public sealed partial class PlayPackageViewController : ViewControllerBase
         if (_built)
             _playView.packagesBuilder.UpdateBuilder(OnPackageClick);
         GameState.PictureSetAlias = buildedPictureSet.Alias ?? "";
-        _playView.ActivateBtnSpecialEvent(false);
+        RefreshSpecialEvent();
     }
 
     public override void PrepareViewBeforeHide()
@@ -147,6 +148,7 @@ public sealed partial class PlayPackageViewController : ViewControllerBase
         _playView.mainPackageBuilder.Dispose();
         _playView.packagesBuilder.Dispose();
         _playView.thumbnailsBuilder.Dispose();
+        _playView.btnSpecialEvent.GetComponent<SpecialEventTimeControl>()?.Dispose();
         base.DisposeView();
     }
 

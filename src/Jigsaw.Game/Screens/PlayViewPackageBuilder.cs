@@ -144,8 +144,24 @@ public sealed partial class PlayViewPackageBuilder : Component, IPackageBuilder
             return;
         var page = createPage(_playPagesHolder.Transform);
         page.GameObject.Name = picture.Filename;
-        page.Init(this, picture, OnPictureClick);
+        page.Init(this, picture, OnPictureClick, IsDaily(picture));
         _buildedPages[picture.Filename] = page;
+    }
+
+    /// <summary>Today's picture of a month set the player does not hold: it is played after a rewarded video.</summary>
+    private static bool IsDaily(Picture picture)
+    {
+        if (!picture.IsActiveTodayForImageOFTheDay || picture.PictureSet is not { } set || !set.CouldBePurchased())
+            return false;
+        try
+        {
+            return set.TradingItem is not { } item || Economy.ItemInventory.Instance.GetItemBalance(item.ItemID) == 0;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            GameRuntime.Log.Warning($"Daily picture {picture.Filename}: the set's balance is unknown ({e.Message})");
+            return true;
+        }
     }
 
     private IEnumerator Layout()

@@ -71,7 +71,6 @@ internal static class GameMenuTemplate
         view.btnBackground = Item(t, "btnBackground", Icons.Image, "GameMenu.Background", Action, cx, y -= 62f);
         view.btnRestart = Item(t, "btnRestart", Icons.Restart, "GameMenu.Restart", UISkin.Amber, cx, y -= 62f);
         view.btnSettings = Item(t, "btnSettings", Icons.Settings, "GameMenu.Settings", Action, cx, y -= 62f);
-        view.btnSettings.IsEnabled = false; // the settings screen is not in the game yet
         view.btnShareImage = Item(t, "btnShareImage", Icons.Share, "GameMenu.Share", Action, cx, y -= 62f);
         view.iconSharingAndroid = view.btnShareImage.Transform.Find("Icon")!.GameObject;
         view.iconSharingIos = Kit.Child(view.btnShareImage.Transform, "IconIos");
@@ -104,14 +103,17 @@ internal static class GameMenuTemplate
         return button;
     }
 
+    /// <summary>The background chooser in the actions' place: its scrolling column of covers under the header,
+    /// the way back to the actions below it.</summary>
     private static void BuildBackgrounds(GameMenuView view, Transform menu, float cx)
     {
         var box = Kit.Child(menu, "containerBackground");
         view.containerBackground = box;
-        Kit.Icon(box.Transform, "Icon", Icons.Image, 64, UISkin.Blue, 4, cx, 140f);
-        Kit.Label(box.Transform, "Title", UITexts.Text("GameMenu.Background"), 30, UISkin.Ink, 300, 44, 4, cx, 70f);
-        Kit.Label(box.Transform, "Soon", UITexts.Text("GameMenu.BackgroundsSoon"), 22, UISkin.MutedInk, 300, 80, 4, cx, 10f).MaxLineCount = 3;
-        view.btnBack = Item(box.Transform, "btnBack", Icons.ArrowLeft, "GameMenu.Back", Action, cx, -80f);
         box.SetActive(false);
+        var column = BackgroundViewTemplate.Build(box.Transform);
+        column.Transform.LocalPosition = new System.Numerics.Vector3(cx, -20f, 0f);
+        // Its clipped list is drawn just over the menu, not at the pop-ups' depth.
+        column.GetComponentInChildren<UIPanel>(includeInactive: true)!.Depth = Kit.ScreenDepth + 11;
+        view.btnBack = Item(box.Transform, "btnBack", Icons.ArrowLeft, "GameMenu.Back", Action, cx, -305f);
     }
 }

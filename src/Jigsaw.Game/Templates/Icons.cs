@@ -50,4 +50,16 @@ public static class Icons
     public const string Grid = "\ue0ff";
     public const string Plus = "\ue13d";
     public const string Download = "\ue0b2";
+    public const string User = "\ue19f";
+    public const string LifeBuoy = "\ue101";
+    public const string Music = "\ue122";
+    public const string Volume = "\ue1ab";
+    public const string Languages = "\ue0fe";
+    public const string SkipBack = "\ue15f";
+    public const string SkipForward = "\ue160";
+    public const string StopSquare = "\ue167";
+    public const string ListMusic = "\ue2e0";
+    public const string ImagePlus = "\ue1f7";
+    public const string Bug = "\ue20c";
+    public const string Refresh = "\ue145";
 }

@@ -72,17 +72,17 @@ internal static class PlayPackageItemTemplate
         return toggle;
     }
 
-    /// <summary>The progress badge over the picture's top-left corner: a green "completed" pill with the
-    /// largest size finished, and an amber "started" pill beside it.</summary>
+    /// <summary>The progress badge over the picture's top-left corner: an amber "started" pill, and a green
+    /// "completed" pill with the largest size finished beside it.</summary>
     private static StarsPanelBehaviour StarPanel(Transform parent, float left, float y)
     {
         var panel = Kit.Child(parent, "starPanel", 0f, 0f).AddComponent<StarsPanelBehaviour>();
-        var done = Kit.Sprite(panel.Transform, "complited", UISkin.Button, 150, 40, UISkin.Green, 6, left + 75f, y);
+        var done = Kit.Sprite(panel.Transform, "complited", UISkin.Button, 150, 40, UISkin.Green, 6, left + 75f + 160f, y);
         Kit.Icon(done.Transform, "Icon", Icons.Trophy, 22, Color.White, 7, -52f, 0f);
         panel.labelCurrentMaxDifficulty = Kit.Label(done.Transform, "labelCurrentMaxDifficulty", "", 20, Color.White, 60, 28, 7, -4f, 0f);
         Kit.Label(done.Transform, "Pieces", "pieces", 15, Color.White with { A = 0.85f }, 50, 22, 7, 44f, 0f);
         panel.complited = done.GameObject;
-        var going = Kit.Sprite(panel.Transform, "started", UISkin.Button, 150, 40, UISkin.Amber, 6, left + 75f + 160f, y);
+        var going = Kit.Sprite(panel.Transform, "started", UISkin.Button, 150, 40, UISkin.Amber, 6, left + 75f, y);
         Kit.Icon(going.Transform, "Icon", Icons.Puzzle, 22, UISkin.Ink, 7, -52f, 0f);
         Kit.Label(going.Transform, "Label", "In progress", 17, UISkin.Ink, 100, 26, 7, 14f, 0f);
         panel.started = going.GameObject;

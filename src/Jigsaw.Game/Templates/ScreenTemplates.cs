@@ -27,6 +27,13 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.BACKGROUND_ELEMENT, BackgroundElementTemplate.Build),
         (PREFABS_FEATURES.FINISH_GAME_VIEW, FinishGameViewTemplate.Build),
         (PREFABS_FEATURES.HINT_VIEW, HintViewTemplate.Build),
+        (PREFABS_FEATURES.SPECIAL_EVENT_VIEW, SpecialEventViewTemplate.Build),
+        (PREFABS_FEATURES.SPECIAL_EVENT_REWARD_ITEM, SpecialEventRewardItemTemplate.Build),
+        (PREFABS_FEATURES.START_GAME_EVENT_VIEW, StartGameEventViewTemplate.Build),
+        (PREFABS_FEATURES.CHARACTER_VIEW_INFO, CharacterInfoViewTemplate.Build),
+        (PREFABS_FEATURES.START_MINI_GAME_VIEW, StartMiniGameViewTemplate.Build),
+        (PREFABS_FEATURES.SPECIAL_EVENT_ROW, SpecialEventRowTemplate.Build),
+        (PREFABS_FEATURES.SPECIAL_EVENT_HEADER_ROW, SpecialEventHeaderRowTemplate.Build),
         (PREFABS_FEATURES.LOADING_OVERLAY_VIEW, LoadingOverlayViewTemplate.Build),
         (PREFABS_FEATURES.PLAY_PACKAGE_VIEW, PlayPackageViewTemplate.Build),
         (PREFABS_FEATURES.PLAY_PACKAGE_ITEM, PlayPackageItemTemplate.Build),
@@ -45,6 +52,12 @@ public static class ScreenTemplates
         (PREFABS_FEATURES.ZOOM_VIEW, ZoomViewTemplate.Build),
         (PREFABS_FEATURES.DOWNLOADING_PACKAGES_VIEW, DownloadingPackagesViewTemplate.Build),
         (PREFABS_FEATURES.SPECIAL_OFFER_VIEW, SpecialOfferViewTemplate.Build),
+        (PREFABS_FEATURES.SETTINGS_VIEW, SettingsViewTemplate.Build),
+        (PREFABS_FEATURES.MYIMAGES_PLAY_PACKAGE_VIEW, MyImagesPlayPackageViewTemplate.Build),
+        (PREFABS_FEATURES.IMAGE_OG_THE_DAY_PLAY_PACKAGE_VIEW, ImageOfTheDayViewTemplate.Build),
+        (PREFABS_FEATURES.POP_UP_GOTO_IOTD, PopUpIOTDViewTemplate.Build),
+        (PREFABS_FEATURES.POP_UP_NICKNAME, PopUpNickNameTemplate.Build),
+        (PREFABS_FEATURES.POP_UP_NEWS, PopUpNewsTemplate.Build),
     };
 
     /// <summary>Templates of the desktop's own screens (its file chooser, pop-ups standing in for panels of
@@ -52,8 +65,8 @@ public static class ScreenTemplates
     private static readonly (string Path, Func<Transform, GameObject> Build)[] ByPath =
     {
         (FileChooserViewTemplate.Path, FileChooserViewTemplate.Build),
-        (BackgroundChooserViewTemplate.Path, BackgroundChooserViewTemplate.Build),
         (MusicControlsViewTemplate.Path, MusicControlsViewTemplate.Build),
+        (LaughtMeasureWindowTemplate.Path, LaughtMeasureWindowTemplate.Build),
     };
 
     /// <summary>The identifiers that have a template.</summary>

@@ -24,7 +24,8 @@ internal static class SelectorDifficultyViewTemplate
 
     public static GameObject Build(Transform parent)
     {
-        var root = Kit.Root(parent, "SelectorDifficultyView", Kit.PopUpDepth);
+        // Just under the other pop-ups: the continue question opens over the selector.
+        var root = Kit.Root(parent, "SelectorDifficultyView", Kit.PopUpDepth - 10);
         var view = root.AddComponent<SelectorDifficultyView>();
         view.btnOverlay = Kit.Overlay(root.Transform, "btnOverlay", 0).GetComponent<UIButton>()!;
         var window = Kit.Child(root.Transform, "Window");

@@ -10,10 +10,10 @@ internal static partial class TemplateKit
 {
     /// <summary>A pop-up's root at the pop-up depth with its view, the dimmed overlay behind, and a paper card in
     /// the middle whose transform the content goes under.</summary>
-    public static (GameObject Root, T View, UIButton Overlay, Transform Window) CardPopUp<T>(Transform parent, string name, int width, int height)
+    public static (GameObject Root, T View, UIButton Overlay, Transform Window) CardPopUp<T>(Transform parent, string name, int width, int height, int panelDepth = PopUpDepth)
         where T : ViewBase, new()
     {
-        var root = Root(parent, name, PopUpDepth);
+        var root = Root(parent, name, panelDepth);
         var view = root.AddComponent<T>();
         var overlay = Overlay(root.Transform, "btnOverlay", 0).GetComponent<UIButton>()!;
         var window = Child(root.Transform, "Window").Transform;

@@ -5,8 +5,8 @@ using Jigsaw.Engine.Hosting;
 namespace Jigsaw.Desktop.Tests.Media;
 
 /// <summary>
-/// The board background, the sharing and the music controls in a real window, opened from the game scene with
-/// the "media" demo's keys (B, S, M) where the in-game menu and the settings will have their buttons. The
+/// The board background and the sharing from the game screen's menu and congratulations card, and the music
+/// controls (opened with the "media" demo's M key until the settings have their button), in a real window. The
 /// screenshots stay in artifacts/ to be looked at.
 /// </summary>
 public sealed class MediaWindowTests : IDisposable
@@ -36,30 +36,66 @@ public sealed class MediaWindowTests : IDisposable
     /// catalogue cache that the game scene opened from the command line then reads.</summary>
     private void FirstStart() => Run("frame 200 quit\n");
 
-    /// <summary>The strip of the board panel left of the picture frame, where the background shows.</summary>
-    private static PixelRect BesideTheBoard => new(30, 100, 150, 400);
+    /// <summary>The strip of the board panel right of the picture frame, where the background shows (the game
+    /// screen's toolbar lies over the strip on the left).</summary>
+    private static PixelRect BesideTheBoard => new(1096, 100, 150, 400);
 
     private static bool Teal(Color32 c) => c.B > c.R + 20;
 
     private static bool Beige(Color32 c) => c.R > c.B + 20;
 
+    /// <summary>The in-game menu's background slot and its share, at 1280 x 720 and after the window is made
+    /// smaller: the chosen background covers the board panel and is kept for the next game, and a share from the
+    /// menu captures the board (not the menu) with its watermark.</summary>
     [WindowFact]
-    public void A_background_chosen_in_the_chooser_covers_the_board_panel_and_is_kept_for_the_next_game()
+    public void The_menu_s_background_slot_and_share_work_at_both_window_sizes_and_the_choice_is_kept()
     {
         FirstStart();
         string before = Artifact("media-background-before.png"), chooser = Artifact("media-background-chooser.png");
-        string after = Artifact("media-background-after.png"), again = Artifact("media-background-next-run.png");
-        Run($"""
+        string chosen = Artifact("media-background-chosen.png"), after = Artifact("media-background-after.png");
+        string shared = Artifact("media-menu-share.png"), resized = Artifact("media-background-resized.png");
+        string resizedChooser = Artifact("media-background-resized-chooser.png"), again = Artifact("media-background-next-run.png");
+        string resizedShare = Artifact("media-menu-share-resized.png");
+        string capture = Path.Combine(_temp, "cache", "screen.png");
+        // The menu's rows at 1280 x 720: the background slot, the share; the chooser's second cover (linen).
+        var run = Run($"""
             frame 150 screenshot {before}
-            frame 160 key B
-            frame 200 screenshot {chooser}
-            frame 210 down 1100 400
-            frame 212 up 1100 400
-            frame 240 down 1220 106
-            frame 242 up 1220 106
-            frame 270 screenshot {after}
-            frame 280 quit
+            frame 155 down 80 60
+            frame 157 up 80 60
+            frame 190 down 1066 354
+            frame 192 up 1066 354
+            frame 210 screenshot {chooser}
+            frame 215 down 1066 394
+            frame 217 up 1066 394
+            frame 240 screenshot {chosen}
+            frame 245 down 400 300
+            frame 247 up 400 300
+            frame 280 screenshot {after}
+            frame 285 down 80 60
+            frame 287 up 80 60
+            frame 320 down 1066 540
+            frame 322 up 1066 540
+            frame 370 screenshot {shared}
+            frame 380 resize 1024 640
+            frame 420 screenshot {resized}
+            frame 425 down 70 52
+            frame 427 up 70 52
+            frame 460 down 834 315
+            frame 462 up 834 315
+            frame 490 screenshot {resizedChooser}
+            frame 495 down 300 300
+            frame 497 up 300 300
+            frame 530 down 70 52
+            frame 532 up 70 52
+            frame 565 down 834 480
+            frame 567 up 834 480
+            frame 620 screenshot {resizedShare}
+            frame 625 quit
             """, "--play", "VarizOdaror:0:0", "--demo", "media");
+        File.Copy(capture, Artifact("media-menu-share-resized-screen.png"));
+        var copies = Directory.GetFiles(Path.Combine(_temp, "My Pictures", "Vorrel Jigsaw Puzzles"), "puzzle-*.png").Order().ToArray();
+        Assert.Equal(2, copies.Length);
+        File.Copy(copies[0], Artifact("media-menu-share-screen.png"));
         Run($"""
             frame 150 screenshot {again}
             frame 160 quit
@@ -69,10 +105,22 @@ public sealed class MediaWindowTests : IDisposable
         int most = area.Width * area.Height * 9 / 10;
         Assert.True(ScreenImage.Load(before).Count(area, Teal) > most, "the default background is not on the board");
         var open = ScreenImage.Load(chooser);
-        Assert.True(open.Count(new PixelRect(958, 166, 256, 144), Teal) > 256 * 144 * 9 / 10, "no cover of the default background in the chooser");
-        Assert.True(open.Count(new PixelRect(958, 332, 256, 144), Beige) > 256 * 144 * 9 / 10, "no cover of the linen background in the chooser");
+        Assert.True(open.Count(new PixelRect(938, 160, 256, 144), Teal) > 256 * 144 * 9 / 10, "no cover of the default background in the menu");
+        Assert.True(open.Count(new PixelRect(938, 326, 256, 144), Beige) > 256 * 144 * 9 / 10, "no cover of the linen background in the menu");
         Assert.True(ScreenImage.Load(after).Count(area, Beige) > most, "the chosen background is not on the board");
         Assert.True(ScreenImage.Load(again).Count(area, Beige) > most, "the chosen background was not kept");
+        var small = ScreenImage.Load(resized);
+        Assert.Equal((1024, 640), (small.Width, small.Height));
+        Assert.True(small.Count(new PixelRect(small.Width - 110, 100, 80, 300), Beige) > 80 * 300 * 9 / 10, "the background does not follow the resized board panel");
+        // The board's grid area at each size, with the watermark in its corner, and not the menu.
+        foreach (var (copy, width) in new[] { (copies[0], 880), (copies[1], 785) })
+        {
+            var png = ScreenImage.Load(copy);
+            Assert.InRange(png.Width, width - 20, width + 20);
+            var corner = new PixelRect(png.Width - 300, png.Height - 50, 280, 40);
+            Assert.True(png.Count(corner, c => c.R > 235 && c.G > 235 && c.B > 235) > 200, "no watermark in the corner of the menu's share: " + copy);
+            Assert.True(png.Count(new PixelRect(png.Width - 100, 0, 100, png.Height), c => c.R > 235 && c.G > 230 && c.B > 215) < 2000, "the menu is in the capture: " + copy);
+        }
     }
 
     [WindowFact]
@@ -87,12 +135,14 @@ public sealed class MediaWindowTests : IDisposable
             last = play.LastFrame;
         }
         script = script[..script.LastIndexOf("frame", StringComparison.Ordinal)];
-        script += $"frame {last + 5} key S\nframe {last + 25} screenshot {shared}\nframe {last + 30} quit\n";
+        // The share button of the congratulations card; the card steps aside while the picture is captured.
+        script += $"frame {last + 5} down 876 193\nframe {last + 7} up 876 193\nframe {last + 30} screenshot {shared}\nframe {last + 35} quit\n";
 
-        var run = Run(script, "--play", $"{PlayThroughScript.Alias}:0:{PlayThroughScript.Board.Small.Mode}:continue", "--demo", "media");
+        var run = Run(script, "--play", $"{PlayThroughScript.Alias}:0:{PlayThroughScript.Board.Small.Mode}:continue");
 
         string output = run.StandardOutput + run.StandardError;
         Assert.Contains("puzzle finished", output);
+        string resizedShare = Artifact("media-menu-share-resized.png");
         string capture = Path.Combine(_temp, "cache", "screen.png");
         var png = ScreenImage.Load(capture);
         File.Copy(capture, Artifact("media-share-screen.png"));

@@ -27,7 +27,7 @@ public sealed class ImagesSaverTests
         Assert.Empty(ImagesSaver.LastReport.Failed);
 
         var sets = ContentRoot.Instance.PictureSets;
-        Assert.Equal(new[] { StartupRun.ImageOfTheDay, run.StartingSet }.Order(), sets.Keys.Order());
+        Assert.Equal(new[] { StartupRun.ImageOfTheDay, run.StartingSet, "NatureTrail" }.Order(), sets.Keys.Order());
         Assert.All(sets.Values, set => Assert.Equal(PictureSetStatus.AVAILABLE, set.Status));
         Assert.True(sets[run.StartingSet].FilesFound);
         Assert.Equal(new[] { "New", "NewLinen" }, ContentRoot.Instance.GameBackgrounds.Keys.Order());

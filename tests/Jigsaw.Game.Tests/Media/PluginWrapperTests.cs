@@ -113,7 +113,7 @@ public sealed class PluginWrapperTests : IDisposable
     [Fact]
     public void A_plugin_method_the_desktop_lacks_fails_as_a_missing_plugin_would()
     {
-        Assert.Throws<NativePluginException>(() => NativePlugins.CallStatic("com.gallery.myimagesgallery.MyImagesActivity", "getOpenGalleryState"));
+        Assert.Throws<NativePluginException>(() => NativePlugins.CallStatic("com.gallery.myimagesgallery.MyImagesActivity", "getLaunchIntent"));
     }
 
     [Fact]

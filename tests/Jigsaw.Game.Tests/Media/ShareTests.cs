@@ -60,6 +60,19 @@ public sealed class ShareTests : IDisposable
     }
 
     [Fact]
+    public void Two_shares_in_the_same_second_keep_both_pictures()
+    {
+        for (int i = 1; i <= 2; i++)
+        {
+            NativeShare.SharePuzzleImage();
+            _run.Host.StepUntil(() => _finished.Count == i, 20, "the capture");
+        }
+
+        var copies = Directory.GetFiles(SharedFolder, "puzzle-*.png").Select(Path.GetFileName).Order().ToArray();
+        Assert.Equal(new[] { "puzzle-20240115-120000-2.png", "puzzle-20240115-120000.png" }, copies);
+    }
+
+    [Fact]
     public void A_capture_that_cannot_be_written_is_not_shared()
     {
         Directory.CreateDirectory(NativeShare.CapturePath);

@@ -112,4 +112,25 @@ public sealed class CongratulationsTests : IDisposable
         Assert.Equal("2", congratulations.View.coinsCountLabel.Text);
         Assert.Equal((before.Coins + 2, before.Piggy + 50, 0), Wallet());
     }
+
+    /// <summary>The card lies over the finished picture: sharing captures the picture without it, the watermark
+    /// showing, and the card (with its fireworks) comes back once the capture is done.</summary>
+    [Fact]
+    public void Sharing_captures_the_picture_without_the_card_and_brings_the_card_back()
+    {
+        _s.Complete();
+        var congratulations = Assert.IsType<CongratulationsViewController>(_s.Top);
+        var finished = new List<bool>();
+        Jigsaw.Game.Media.NativeShare.OnWaterMarkFinished += finished.Add;
+        var card = congratulations.View.GameObject;
+
+        _s.Click(congratulations.View.btnShare);
+        Assert.False(card.ActiveSelf);
+        _s.Host.StepUntil(() => finished.Count > 0, 30, "the capture");
+
+        Assert.Equal(new[] { true }, finished);
+        Assert.True(card.ActiveSelf);
+        Assert.True(File.Exists(Jigsaw.Game.Media.NativeShare.CapturePath));
+        Assert.Same(congratulations, _s.Top);
+    }
 }

@@ -60,6 +60,54 @@ public sealed class GameMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_background_slot_lists_the_offered_backgrounds_and_a_choice_goes_on_the_board_with_the_tip()
+    {
+        var catalogue = Jigsaw.Game.Content.Content.Instance!;
+        foreach (string name in new[] { "New", "NewLinen", "Slate" })
+        {
+            var entry = new Jigsaw.Game.Content.Background { Name = name, FileName = name + ".jpg", Url = "backgrounds/images", CoverUrl = "backgrounds/covers", IsActive = name == "New" };
+            Directory.CreateDirectory(Path.GetDirectoryName(entry.LocalBackgroundPath)!);
+            File.WriteAllBytes(entry.LocalBackgroundPath, new byte[] { 1 });
+            catalogue.GameBackgrounds[name] = entry;
+        }
+        Jigsaw.Game.Media.BackgroundManager.Init();
+        _s.OpenMenu();
+        var view = _s.Menu.View;
+        _s.Click(view.btnBackground);
+        var chooser = view.containerBackground.GetComponentInChildren<Jigsaw.Game.Media.BackgroundView>()!;
+        Assert.Equal(new[] { "New", "NewLinen" }, chooser.listBackgrounds.Select(c => c.background!.Name));
+        Assert.True(chooser.listBackgrounds[0].border.GameObject.ActiveSelf);
+
+        _s.Click(chooser.listBackgrounds[1]);
+        Assert.Equal("NewLinen", Jigsaw.Game.Media.BackgroundManager.CurrentBackground?.Name);
+        Assert.True(chooser.listBackgrounds[1].border.GameObject.ActiveSelf && !chooser.listBackgrounds[0].border.GameObject.ActiveSelf);
+        Assert.Equal(UITexts.Text(Jigsaw.Game.Media.BackgroundElement.TipKey), _s.Toolbar.Tip.labelMessage.Text);
+    }
+
+    /// <summary>The menu shares once it has slid away (so the capture shows the board), the pause screen once it
+    /// has closed; both capture the board's picture.</summary>
+    [Fact]
+    public void The_menu_and_the_pause_screen_share_the_board_once_they_are_out_of_the_way()
+    {
+        var finished = new List<bool>();
+        Jigsaw.Game.Media.NativeShare.OnWaterMarkFinished += finished.Add;
+        _s.OpenMenu();
+        _s.Click(_s.Menu.View.btnShareImage);
+        Assert.DoesNotContain("Grabbing texture!", _s.Log.Messages);
+        _s.Seconds(0.6f);
+        Assert.Equal(new[] { true }, finished);
+        Assert.False(_s.Menu.IsOpen);
+
+        _s.Click(_s.Toolbar.btnTimer);
+        var paused = Assert.IsType<GamePausedViewController>(_s.Top);
+        _s.Click(paused.View.btnShareImage);
+        Assert.IsType<GameMenuViewController>(_s.Top);
+        _s.Seconds(0.2f);
+        Assert.Equal(new[] { true, true }, finished);
+        Assert.True(File.Exists(Jigsaw.Game.Media.NativeShare.CapturePath));
+    }
+
+    [Fact]
     public void Hint_edges_and_find_pieces_act_on_the_board_and_say_so()
     {
         _s.OpenMenu();

@@ -39,7 +39,7 @@ internal sealed class MenuFixture : IDisposable
     /// <summary>Until the main play screen is built and the loading view over it has gone.</summary>
     public void WaitForMainScreen() =>
         Host.StepUntil(() => NavigationController.viewControllersStack.Count > 0 && NavigationController.viewControllersStack[0] is PlayPackageViewController { IsBuilt: true }
-            && (GameManager.IsOpenedLastPlayerPackage || !UIManager.LoadingController!.IsVisible), 3000, "The main play screen built");
+            && (GameManager.IsOpenedLastPlayerPackage || !UIManager.LoadingController!.IsVisible), HeadlessGame.StartupFrames, "The main play screen built");
 
     /// <summary>A regular set of <paramref name="pictures"/> pictures, on disk and in the catalogue, that became
     /// available at <paramref name="created"/>.</summary>

@@ -57,7 +57,8 @@ public sealed class MenuFlowTests : IDisposable
     /// <summary>Back from a puzzle of a special set, the main play screen opens on the last regular set and the
     /// set's own screen over it; whatever that screen does, the loading view does not stay up.</summary>
     [Theory]
-    [InlineData(PictureSetType.IMAGE_OF_THE_DAY, typeof(ImageOfTheDayViewController))]
+    // Offline the daily screen fetches nothing, closes itself and leaves the no-connection pop-up.
+    [InlineData(PictureSetType.IMAGE_OF_THE_DAY, typeof(PopUpOKViewViewController))]
     [InlineData(PictureSetType.SPECIAL_EVENT, typeof(SpecialEventViewController))]
     [InlineData(PictureSetType.MY_IMAGES, typeof(MyImagesPlayPackageViewController))]
     [InlineData(PictureSetType.REGULAR, null)]

@@ -24,7 +24,7 @@ internal sealed class MenuUI : IDisposable
         Host.StepUntil(() => NavigationController.isInitialized, 60, "The menu's navigation");
         // The menu flow pushes its main play screen (after its catalogue check); these tests work on the bare
         // navigation with the loading view showing, so the screen goes once it is built.
-        Host.StepUntil(() => NavigationController.topViewController is PlayPackageViewController { IsBuilt: true }, 2000, "The main play screen");
+        Host.StepUntil(() => NavigationController.topViewController is PlayPackageViewController { IsBuilt: true }, HeadlessGame.StartupFrames, "The main play screen");
         NavigationController.PopToRootController();
         Host.Step();
         UIManager.ShowLoadingView();

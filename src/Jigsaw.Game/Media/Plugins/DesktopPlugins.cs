@@ -24,6 +24,8 @@ public static class DesktopPlugins
         NativePlugins.Register(Player.PickerClass, "openMediaPicker", a => DesktopMediaPicker.Open(Activity(a), Text(a, 1), Text(a, 2)));
         NativePlugins.Register(Player.StorageClass, "getAudioFilesPath", _ => DesktopMediaPicker.ChosenFiles.ToArray());
         NativePlugins.Register(MMSSender.GsmCheckerClass, "isGsmModuleExists", _ => false);
+        NativePlugins.Register(MyImagesGallery.GalleryClass, "startActivity", a => DesktopGalleryPicker.Open(Activity(a.Skip(3).ToArray()), Text(a, 0), Text(a, 1), Text(a, 2)));
+        NativePlugins.Register(MyImagesGallery.ActivityClass, "getOpenGalleryState", _ => false);
 
         string notifications = AndroidLocalNotification.fullClassName;
         NativePlugins.Register(notifications, "SetNotification", a => LocalNotificationCenter.Schedule(Activity(a), (int)a[0]!, Text(a, 1), Text(a, 2), Text(a, 3), 0));

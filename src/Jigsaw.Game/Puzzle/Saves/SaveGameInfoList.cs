@@ -64,22 +64,39 @@ public static class SaveGameInfoList
     /// be read it is not written over.</summary>
     public static void Save()
     {
+        SaveQueue.Flush();
+        WriteSerialized(Serialized());
+    }
+
+    /// <summary>The bytes of the whole index as it is now, or null when it must not be written (see
+    /// <see cref="Save"/>).</summary>
+    internal static byte[]? Serialized()
+    {
         if (fileUnreadable)
         {
             Load();
             if (fileUnreadable)
             {
                 GameRuntime.Log.Warning($"The saved-games index {path} is not written: it could not be read and is kept as it was");
-                return;
+                return null;
             }
         }
+        return SaveXml.Serialize(SaveXml.Index, List);
+    }
+
+    /// <summary>Writes what <see cref="Serialized"/> gave (nothing for null); a failure is logged and the previous
+    /// file stays. It may run as a queued job.</summary>
+    internal static void WriteSerialized(byte[]? bytes)
+    {
+        if (bytes == null)
+            return;
         try
         {
-            SaveXml.Write(SaveXml.Index, path, List);
+            SaveXml.WriteBytes(path, bytes);
         }
         catch (Exception e) when (SaveXml.IsWriteFailure(e))
         {
-            GameRuntime.Log.Error($"The saved-games index {path} could not be written", e);
+            SaveQueue.Report($"The saved-games index {path} could not be written", e);
         }
     }
 

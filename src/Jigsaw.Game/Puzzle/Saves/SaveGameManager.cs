@@ -104,6 +104,8 @@ public static class SaveGameManager
     /// <summary>Lists the save files, newest first.</summary>
     public static List<SavedGameFile> LoadSavedGamesList()
     {
+        // Its temp files too are the queue's until the queue is done.
+        SaveQueue.Flush();
         Initialize();
         var found = new List<SavedGameFile>();
         try
@@ -133,22 +135,35 @@ public static class SaveGameManager
         // Its earlier file could not be read and was logged then; it is kept as it was, whatever is played.
         if (state.KeepsFileUntouched)
             return;
-        try
-        {
-            state.Save(currentPath);
-        }
-        catch (Exception e) when (SaveXml.IsWriteFailure(e))
-        {
-            GameRuntime.Log.Error($"The saved game {currentPath} could not be written; the previous save stays", e);
-            return;
-        }
+        // Serialised here, in this frame; the files are written by the save queue, in this order.
+        string path = currentPath;
+        byte[] bytes = SaveXml.Serialize(SaveXml.State, state);
         if (updateProgress)
             SavedGamesLoader.UpdateCompletion(game, state.GetProgress());
         else
             SavedGamesLoader.UpdateSave(game);
-        SaveGameInfoList.Save();
-        Remove(game.With(!game.completed, game.rotation));
+        byte[]? index = SaveGameInfoList.Serialized();
+        string? other = game.With(!game.completed, game.rotation).GetPath();
+        SaveQueue.Run(() => WriteFiles(path, bytes, index, other));
         Statistics.SavePlayTime();
+    }
+
+    /// <summary>The state, then the index, then the game's other file: a state that cannot be written leaves the
+    /// index and the other file as they were.</summary>
+    private static void WriteFiles(string path, byte[] state, byte[]? index, string? other)
+    {
+        try
+        {
+            SaveXml.WriteBytes(path, state);
+        }
+        catch (Exception e) when (SaveXml.IsWriteFailure(e))
+        {
+            SaveQueue.Report($"The saved game {path} could not be written; the previous save stays", e);
+            return;
+        }
+        SaveGameInfoList.WriteSerialized(index);
+        if (other != null)
+            SaveXml.Delete(other);
     }
 
     /// <summary>The new state is written over the old plain file before the completed one goes, so a crash in

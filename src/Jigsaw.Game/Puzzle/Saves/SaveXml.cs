@@ -7,7 +7,8 @@ namespace Jigsaw.Game.Puzzle.Saves;
 /// <summary>
 /// Reading and writing of the saved-game XML files. The serialisers are built once per process (building one
 /// generates code and costs far more than a save), and <see cref="Warm"/> builds them ahead of the first move.
-/// Writes go through <see cref="AtomicFile"/>. A file that does not parse is logged and moved aside as
+/// Writes go through <see cref="AtomicFile"/>, and every read, write or delete here comes after the saves queued
+/// before it (<see cref="SaveQueue"/>). A file that does not parse is logged and moved aside as
 /// "*.corrupt" so it is neither lost nor retried on every load, and the caller treats it as missing; a file
 /// that cannot be read at all is logged and left alone.
 /// </summary>
@@ -49,15 +50,41 @@ internal static class SaveXml
         _ = Progress;
     }
 
+    /// <summary>Writes a file now, after the queued saves (<see cref="SaveQueue"/>) that were asked before.</summary>
+    /// <summary>Writes and reads back an empty state, index and progress in memory: the serialisers' generated
+    /// code is compiled on first use, and on a worker at start-up that is not a frame's time.</summary>
+    public static void Exercise()
+    {
+        RoundTrip(State, new PuzzleState { pieces = new[] { new PuzzlePieceState() } });
+        RoundTrip(Index, new List<SaveGameInfo> { new() });
+        RoundTrip(Progress, new GameProgressState());
+    }
+
+    private static void RoundTrip(XmlSerializer serializer, object value)
+    {
+        using var stream = new MemoryStream(Serialize(serializer, value), writable: false);
+        using var reader = XmlReader.Create(stream, ReaderSettings);
+        _ = serializer.Deserialize(reader);
+    }
+
     public static void Write(XmlSerializer serializer, string path, object value)
     {
-        AtomicFile.Write(path, stream =>
-        {
-            // The serialiser formats numbers and flags through XmlConvert: invariant whatever the device culture.
-            using var writer = XmlWriter.Create(stream, WriterSettings);
-            serializer.Serialize(writer, value);
-        });
+        SaveQueue.Flush();
+        WriteBytes(path, Serialize(serializer, value));
     }
+
+    /// <summary>The file's bytes, as <see cref="Write"/> would write them.</summary>
+    public static byte[] Serialize(XmlSerializer serializer, object value)
+    {
+        var buffer = new MemoryStream();
+        // The serialiser formats numbers and flags through XmlConvert: invariant whatever the device culture.
+        using (var writer = XmlWriter.Create(buffer, WriterSettings))
+            serializer.Serialize(writer, value);
+        return buffer.ToArray();
+    }
+
+    /// <summary>Writes bytes that <see cref="Serialize"/> made, without waiting for the queue: for a queued job.</summary>
+    public static void WriteBytes(string path, byte[] bytes) => AtomicFile.WriteAllBytes(path, bytes);
 
     static SaveXml()
     {
@@ -81,6 +108,7 @@ internal static class SaveXml
     public static SaveRead<T> Read<T>(XmlSerializer serializer, string path, string what)
         where T : class
     {
+        SaveQueue.Flush();
         if (!File.Exists(path))
             return new SaveRead<T>(null, SaveReadOutcome.Missing);
         byte[] bytes;
@@ -114,6 +142,7 @@ internal static class SaveXml
     /// (logged) when it stays where it is, and then nothing may be written in its place.</summary>
     public static bool MoveAside(string path)
     {
+        SaveQueue.Flush();
         try
         {
             File.Move(path, path + CorruptSuffix, overwrite: true);
@@ -129,13 +158,14 @@ internal static class SaveXml
     /// <summary>Deletes a file; a missing file is no error, and a failure is logged, never thrown.</summary>
     public static void Delete(string path)
     {
+        SaveQueue.Flush();
         try
         {
             File.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameRuntime.Log.Error($"Could not delete {path}", e);
+            SaveQueue.Report($"Could not delete {path}", e);
         }
     }
 

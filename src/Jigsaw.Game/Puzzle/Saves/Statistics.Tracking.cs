@@ -18,7 +18,9 @@ public sealed partial class Statistics
         set => Instance.data.IsFirstGameRun = value;
     }
 
-    public static int CompletedGameCount => Instance.data.CompletedGameCount;
+    /// <summary>Puzzles finished since the game started: each game scene has a statistics object of its own, so the
+    /// run's count is kept apart from it (and read as 0 in the menu before any game).</summary>
+    public static int CompletedGameCount => completedInRun;
 
     public static int StartedGameCount => Instance.data.StartedGameCount;
 
@@ -45,6 +47,7 @@ public sealed partial class Statistics
         self.Timer.PauseTimer();
         int pieces = GameState._GetNumbersPiecesCount(mode);
         self.data.CompletedGameCount++;
+        completedInRun++;
         self.bestTime.UpdateBestTime(time, alias, index, pieces, rotation);
         Online.FlurryLogger.TrackPuzzleFinished(alias, pieces, time);
         OnGameComplete?.Invoke(new CompleteGameEventArgs { alias = alias, index = index, difficulty = mode, rotation = rotation });

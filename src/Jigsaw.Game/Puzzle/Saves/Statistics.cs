@@ -16,6 +16,7 @@ public sealed partial class Statistics : Component
     public const int MinuteTicks = 61;
 
     private static Statistics? sharedInstance;
+    private static int completedInRun;
 
     private StatisticsData data = new();
     private BestGameTime bestTime = new();
@@ -28,6 +29,7 @@ public sealed partial class Statistics : Component
         {
             sharedInstance = null;
             OnGameComplete = null;
+            completedInRun = 0;
             OnGameStart = null;
             OnTimerSecondTick = null;
             OnTimerMinuteTick = null;

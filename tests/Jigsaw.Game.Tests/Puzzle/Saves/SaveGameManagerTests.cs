@@ -10,28 +10,6 @@ public sealed class SaveGameManagerTests : SavesTestBase
     private string[] SaveNames() =>
         Directory.GetFiles(SavesDir, "*.save_v2").Select(Path.GetFileNameWithoutExtension).Order().ToArray()!;
 
-    private FakeSavablePiece[] StartGame()
-    {
-        var state = SaveGameManager.GetState();
-        state.ResetSeed();
-        SaveGameManager.Save();
-        var pieces = HandOverPieces(state, GameState.GetGameFieldSize(-1).PieceCount);
-        SaveGameManager.UpdateAndSave();
-        return pieces;
-    }
-
-    private static void CompleteGame(FakeSavablePiece[] pieces)
-    {
-        foreach (var piece in pieces)
-        {
-            piece.putToContainer(0, true);
-            piece.Coordinates = new Vector2(piece.id % 12, piece.id / 12);
-            piece.GroupMemberCount = pieces.Length;
-        }
-        SaveGameManager.State!.completed = true;
-        SaveGameManager.UpdateAndSave();
-    }
-
     [Fact]
     public void A_completed_game_leaves_only_its_completed_file_and_the_next_play_starts_anew()
     {

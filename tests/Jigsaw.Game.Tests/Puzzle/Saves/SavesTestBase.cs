@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jigsaw.Bench.Saves;
 using Jigsaw.Engine.Services;
 using Jigsaw.Game.Puzzle;
@@ -44,6 +45,30 @@ public abstract class SavesTestBase : IDisposable
             state.AddPiece(i, pieces[i]);
         }
         return pieces;
+    }
+
+    /// <summary>A new game of the chosen picture, saved, its pieces handed over and saved again.</summary>
+    protected static FakeSavablePiece[] StartGame()
+    {
+        var state = SaveGameManager.GetState();
+        state.ResetSeed();
+        SaveGameManager.Save();
+        var pieces = HandOverPieces(state, GameState.GetGameFieldSize(-1).PieceCount);
+        SaveGameManager.UpdateAndSave();
+        return pieces;
+    }
+
+    /// <summary>Every piece in its cell in one group, the game completed and saved.</summary>
+    protected static void CompleteGame(FakeSavablePiece[] pieces)
+    {
+        foreach (var piece in pieces)
+        {
+            piece.putToContainer(0, true);
+            piece.Coordinates = new Vector2(piece.id % 12, piece.id / 12);
+            piece.GroupMemberCount = pieces.Length;
+        }
+        SaveGameManager.State!.completed = true;
+        SaveGameManager.UpdateAndSave();
     }
 
     public void Dispose()
