@@ -144,7 +144,15 @@ public sealed class StoreViewController : ViewControllerBase
         UIManager.LoadingController?.ShowLoadingWhileCoversLoaded(CoversTimeOut, () => GameRuntime.Log.Info("Store timeout"), covers);
     }
 
-    private void OnBackButton() => HandleBackAction();
+    /// <summary>The on-screen back button may first invite to the daily puzzles; the back key never does.</summary>
+    private void OnBackButton()
+    {
+        UnsubscribeFetch();
+        if (NavigationController.TopViewController() == this)
+            IOTDPopUpShower.ShowDailyPopUp();
+        else
+            PopSelf();
+    }
 
     private void OnSpecialOffer()
     {
