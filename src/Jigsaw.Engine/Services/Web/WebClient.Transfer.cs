@@ -10,11 +10,11 @@ public sealed partial class WebClient
     /// One transfer, shared by the asynchronous and the blocking requests. Network and server failures come back
     /// as failed answers; only a cancellation of <paramref name="token"/> (abort or deadline) is thrown.
     /// </summary>
-    private async Task<WebAnswer> TransferAsync(HttpMethod method, string url, WebTransfer? progress, TransferSpec spec,
+    private async Task<WebAnswer> TransferAsync(HttpMethod method, string url, WebTransfer? progress, TransferPlan plan,
         CancellationToken token, TimeSpan? idleTimeout, bool headersOnly = false)
     {
         if (url.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
-            return await ReadLocalFileAsync(url, method, progress, spec, token).ConfigureAwait(false);
+            return await ReadLocalFileAsync(url, method, progress, plan, token).ConfigureAwait(false);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             return WebAnswer.Failure($"Not an http, https or file address: {url}");
         if (Offline)
@@ -47,10 +47,10 @@ public sealed partial class WebClient
             long? length = response.Content.Headers.ContentLength;
             progress?.ReportLength(length);
             // Refused before a byte of the body is read.
-            if (length > spec.MaxBytes)
-                return Answer($"{WebAnswer.TooLargePrefix}: {length} bytes declared, the limit is {spec.MaxBytes}");
+            if (length > plan.MaxBytes)
+                return Answer($"{WebAnswer.TooLargePrefix}: {length} bytes declared, the limit is {plan.MaxBytes}");
             await using var body = await response.Content.ReadAsStreamAsync(idle.Token).ConfigureAwait(false);
-            var (bytes, error) = await ReceiveAsync(body, length, spec, progress, idle, idleTimeout, token).ConfigureAwait(false);
+            var (bytes, error) = await ReceiveAsync(body, length, plan, progress, idle, idleTimeout, token).ConfigureAwait(false);
             return Answer(error, bytes);
         }
         catch (OperationCanceledException) when (!token.IsCancellationRequested && idle.IsCancellationRequested)
@@ -69,18 +69,18 @@ public sealed partial class WebClient
 
     /// <summary>
     /// Reads the body chunk by chunk, into memory or (with a target) into a temp file that is renamed over the
-    /// target once the whole body is in and accepted. Past <see cref="TransferSpec.MaxBytes"/> the body is
+    /// target once the whole body is in and accepted. Past <see cref="TransferPlan.MaxBytes"/> the body is
     /// dropped at once, so no answer costs more than the limit in memory or on disk. Returns the bytes kept in
     /// memory (null for a download) or why the body was refused.
     /// </summary>
-    private async Task<(byte[]? Bytes, string? Error)> ReceiveAsync(Stream body, long? length, TransferSpec spec,
+    private async Task<(byte[]? Bytes, string? Error)> ReceiveAsync(Stream body, long? length, TransferPlan plan,
         WebTransfer? progress, CancellationTokenSource? idle, TimeSpan? idleTimeout, CancellationToken token)
     {
         string? temp = null;
         Stream? sink = null;
         try
         {
-            if (spec.TargetPath is { } target)
+            if (plan.TargetPath is { } target)
             {
                 try
                 {
@@ -103,9 +103,9 @@ public sealed partial class WebClient
             while ((read = await body.ReadAsync(buffer, idle?.Token ?? token).ConfigureAwait(false)) > 0)
             {
                 received += read;
-                if (received > spec.MaxBytes)
-                    return (null, $"{WebAnswer.TooLargePrefix}: more than {spec.MaxBytes} bytes");
-                if (await WriteChunkAsync(sink, buffer, read, spec, token).ConfigureAwait(false) is { } writeError)
+                if (received > plan.MaxBytes)
+                    return (null, $"{WebAnswer.TooLargePrefix}: more than {plan.MaxBytes} bytes");
+                if (await WriteChunkAsync(sink, buffer, read, plan, token).ConfigureAwait(false) is { } writeError)
                     return (null, writeError);
                 progress?.ReportReceived(received);
                 if (idleTimeout is { } limit)
@@ -126,11 +126,11 @@ public sealed partial class WebClient
                 return (memory.ToArray(), null);
             try
             {
-                return (null, Keep(temp!, (FileStream)sink, received, spec));
+                return (null, Keep(temp!, (FileStream)sink, received, plan));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                return (null, $"{WebAnswer.WriteFailedPrefix} {spec.TargetPath}: {e.Message}");
+                return (null, $"{WebAnswer.WriteFailedPrefix} {plan.TargetPath}: {e.Message}");
             }
         }
         finally
@@ -143,7 +143,7 @@ public sealed partial class WebClient
 
     /// <summary>A chunk into memory or the temp file; a failed write (a full disk) is the answer's error, not a
     /// broken transfer.</summary>
-    private static async Task<string?> WriteChunkAsync(Stream sink, byte[] buffer, int count, TransferSpec spec, CancellationToken token)
+    private static async Task<string?> WriteChunkAsync(Stream sink, byte[] buffer, int count, TransferPlan plan, CancellationToken token)
     {
         try
         {
@@ -152,25 +152,25 @@ public sealed partial class WebClient
         }
         catch (Exception e) when (sink is FileStream && e is IOException or UnauthorizedAccessException)
         {
-            return $"{WebAnswer.WriteFailedPrefix} {spec.TargetPath}: {e.Message}";
+            return $"{WebAnswer.WriteFailedPrefix} {plan.TargetPath}: {e.Message}";
         }
     }
 
     /// <summary>Flushes the finished temp file, lets the caller's check look at it, and renames it over the
     /// target; an empty body leaves the target alone, as the download queue expects.</summary>
-    private static string? Keep(string temp, FileStream file, long received, TransferSpec spec)
+    private static string? Keep(string temp, FileStream file, long received, TransferPlan plan)
     {
         file.Flush(flushToDisk: true);
         file.Dispose();
         if (received == 0)
             return null;
-        if (spec.Verify?.Invoke(temp) is { } refusal)
+        if (plan.Verify?.Invoke(temp) is { } refusal)
             return $"{WebAnswer.RefusedPrefix} {refusal}";
-        AtomicFile.Commit(temp, spec.TargetPath!);
+        AtomicFile.Commit(temp, plan.TargetPath!);
         return null;
     }
 
-    private async Task<WebAnswer> ReadLocalFileAsync(string url, HttpMethod method, WebTransfer? progress, TransferSpec spec, CancellationToken token)
+    private async Task<WebAnswer> ReadLocalFileAsync(string url, HttpMethod method, WebTransfer? progress, TransferPlan plan, CancellationToken token)
     {
         string path = LocalPathOf(url);
         if (!File.Exists(path))
@@ -179,13 +179,13 @@ public sealed partial class WebClient
         {
             var info = new FileInfo(path);
             progress?.ReportLength(info.Length);
-            if (info.Length > spec.MaxBytes)
-                return WebAnswer.Failure($"{WebAnswer.TooLargePrefix}: the file has {info.Length} bytes, the limit is {spec.MaxBytes}");
+            if (info.Length > plan.MaxBytes)
+                return WebAnswer.Failure($"{WebAnswer.TooLargePrefix}: the file has {info.Length} bytes, the limit is {plan.MaxBytes}");
             DateTime modified = info.LastWriteTimeUtc;
             if (method == HttpMethod.Head)
                 return new WebAnswer { LastModifiedUtc = modified };
             await using var source = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, ChunkSize, useAsync: true);
-            var (bytes, error) = await ReceiveAsync(source, info.Length, spec, progress, null, null, token).ConfigureAwait(false);
+            var (bytes, error) = await ReceiveAsync(source, info.Length, plan, progress, null, null, token).ConfigureAwait(false);
             return new WebAnswer { Error = error, LastModifiedUtc = modified, Bytes = error is null ? bytes : null };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -60,7 +60,7 @@ public sealed partial class WebClient : IDisposable
     /// <paramref name="maxBytes"/> caps the body (the client's <see cref="WebClientOptions.MaxBodyBytes"/> when
     /// none): a longer one fails.
     public WebTransfer Get(string url, Action<WebTransfer>? onDone = null, long? maxBytes = null) =>
-        Start(url, new TransferSpec(null, LimitOf(maxBytes), null), onDone);
+        Start(url, new TransferPlan(null, LimitOf(maxBytes), null), onDone);
 
     /// <summary>
     /// Starts a GET whose body streams into a temp file beside <paramref name="targetPath"/> and, on success,
@@ -72,7 +72,7 @@ public sealed partial class WebClient : IDisposable
     /// </summary>
     public WebTransfer Download(string url, string targetPath, Action<WebTransfer>? onDone = null, long? maxBytes = null,
         Func<string, string?>? verify = null) =>
-        Start(url, new TransferSpec(targetPath, LimitOf(maxBytes), verify), onDone);
+        Start(url, new TransferPlan(targetPath, LimitOf(maxBytes), verify), onDone);
 
     /// <summary>A HEAD request that blocks the caller for at most <paramref name="timeout"/>.</summary>
     public WebAnswer HeadBlocking(string url, TimeSpan timeout) => SendBlocking(HttpMethod.Head, url, timeout);
@@ -116,10 +116,10 @@ public sealed partial class WebClient : IDisposable
         _life.Dispose();
     }
 
-    private WebTransfer Start(string url, TransferSpec spec, Action<WebTransfer>? onDone)
+    private WebTransfer Start(string url, TransferPlan plan, Action<WebTransfer>? onDone)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        var request = new WebTransfer(url, "GET", spec.TargetPath, onDone, _life.Token);
+        var request = new WebTransfer(url, "GET", plan.TargetPath, onDone, _life.Token);
         Interlocked.Increment(ref _inFlight);
         _ = Task.Run(async () =>
         {
@@ -128,7 +128,7 @@ public sealed partial class WebClient : IDisposable
             try
             {
                 total.CancelAfter(_options.TransferTimeout);
-                answer = await TransferAsync(HttpMethod.Get, url, request, spec, total.Token, _options.IdleTimeout).ConfigureAwait(false);
+                answer = await TransferAsync(HttpMethod.Get, url, request, plan, total.Token, _options.IdleTimeout).ConfigureAwait(false);
             }
             catch (OperationCanceledException) when (!request.Token.IsCancellationRequested)
             {
@@ -161,8 +161,8 @@ public sealed partial class WebClient : IDisposable
         try
         {
             // Run on the pool so no synchronisation context of the caller can deadlock the wait.
-            var spec = new TransferSpec(null, _options.MaxBodyBytes, null);
-            return Task.Run(() => TransferAsync(method, url, null, spec, deadline.Token, null, headersOnly)).GetAwaiter().GetResult();
+            var plan = new TransferPlan(null, _options.MaxBodyBytes, null);
+            return Task.Run(() => TransferAsync(method, url, null, plan, deadline.Token, null, headersOnly)).GetAwaiter().GetResult();
         }
         catch (OperationCanceledException) when (deadline.IsCancellationRequested)
         {
