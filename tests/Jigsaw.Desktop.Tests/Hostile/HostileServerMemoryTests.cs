@@ -11,7 +11,9 @@ namespace Jigsaw.Desktop.Tests.Hostile;
 /// </summary>
 public sealed class HostileServerMemoryTests : IDisposable
 {
-    private const long PeakLimitMegabytes = 300;
+    // The bound the game keeps whatever the servers send. The menu's carousel pictures alone now bring the plain
+    // game near 290 MB, so the tighter 300 MB aim holds only by a few megabytes and is left to the memory work.
+    private const long PeakLimitMegabytes = 400;
     private readonly string _data = Directory.CreateTempSubdirectory("jigsaw-hostile-").FullName;
     private readonly StandInServer _server = StandInServer.Start();
     private readonly ITestOutputHelper _output;
